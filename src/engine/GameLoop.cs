@@ -1,0 +1,48 @@
+namespace Pellwin.Engine;
+
+/// <summary>A running application: the host makes one, calls <see cref="RunFrame"/> until it is asked to end, and disposes it.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private static GameLoop? _current;
+
+    public GameLoop(IHost host, AppOptions options)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("Only one application can run in a process at a time.");
+
+        _current = this;
+        Services.ReleaseAll();
+        (App.Host, App.Options) = (host, options);
+        Time.Reset();
+        Chance.Seed(options.Seed);
+    }
+
+    public void RunFrame()
+    {
+        var lifecycle = Service<Lifecycle>.Instance;
+
+        Input.Read(App.Host.InputEvents);
+        Time.Advance();
+
+        Scenes.FinishRequests();
+        lifecycle.RunFirstFrameHooks();
+
+        lifecycle.RunFrameHooks();
+        Service<RoutineScheduler>.Instance.Step();
+        Tweens.Step();
+
+        lifecycle.RunAfterFrameHooks();
+        lifecycle.DestroyDoomed();
+    }
+
+    public void Dispose()
+    {
+        if (_current != this)
+            return;
+
+        _current = null;
+        App.AnnounceQuitting();
+        Scenes.DestroyEverything();
+        Services.ReleaseAll();
+    }
+}

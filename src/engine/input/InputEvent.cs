@@ -1,0 +1,14 @@
+namespace Pellwin.Engine;
+
+/// <summary>Something that can be held down. <see cref="Pointer"/> is the left mouse button or a finger.</summary>
+public enum Key
+{
+    Pointer, Space, Escape, Enter, Left, Right, Up, Down,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+}
+
+public enum InputEventKind { Down, Up, PointerMoved, Wheel, FocusGained, FocusLost }
+
+/// <summary>One thing the player did.</summary>
+/// <param name="Value">The pointer's position in screen pixels, or the wheel's notches (up and right are positive).</param>
+public readonly record struct InputEvent(InputEventKind Kind, Key Key = Key.Pointer, Vector2 Value = default);

@@ -1,0 +1,17 @@
+using System.Reflection;
+
+namespace Pellwin.Engine;
+
+/// <summary>What an application is started with.</summary>
+public sealed record AppOptions
+{
+    public DataFolder Data { get; init; } = DataFolder.Shipped;
+
+    /// <summary>Where the classes that data names are looked for, besides the engine.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public long Seed { get; init; }
+
+    /// <summary>Shows the development tools.</summary>
+    public bool IsDevelopment { get; init; }
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Pellwin.Tools;
+
+var root = new RootCommand("Authoring tools for Quorvane's data.")
+{
+    CheckCommand.Create(),
+};
+return root.Parse(args).Invoke();
