@@ -12,6 +12,9 @@ public sealed record AppOptions
 
     public long Seed { get; init; }
 
+    /// <summary>Builds meshes in the background as they are loaded, instead of when they are first needed.</summary>
+    public bool PreparesMeshes { get; init; }
+
     /// <summary>Shows the development tools.</summary>
     public bool IsDevelopment { get; init; }
 }

@@ -55,6 +55,10 @@ public sealed class Transform : ILiving
 
     public Vector3 Forward => TransformDirection(Vector3.UnitZ);
 
+    /// <summary>From local space to the parent's.</summary>
+    public Matrix4x4 LocalMatrix =>
+        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = LocalPosition };
+
     /// <summary>From local to world space.</summary>
     public ref readonly Matrix4x4 WorldMatrix
     {
@@ -62,10 +66,7 @@ public sealed class Transform : ILiving
         {
             if (_stale)
             {
-                _world = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-                _world.Translation = LocalPosition;
-                if (Parent is not null)
-                    _world *= Parent.WorldMatrix;
+                _world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 _stale = false;
             }
 

@@ -111,4 +111,6 @@ public sealed class HeadlessHost : IHost, IDisposable
 public sealed class BlindScreen(int width, int height) : IScreen
 {
     public (int Width, int Height) Size => (width, height);
+
+    public float RefreshRate => 60f;
 }

@@ -1,0 +1,6 @@
+in vec4 vColor;
+out vec4 fragment;
+
+void main() {
+  fragment = vColor;
+}

@@ -1,0 +1,48 @@
+namespace Pellwin.Engine;
+
+/// <summary>A picture that shaders can sample, with smooth filtering and clamped edges. Row 0 is the bottom one.</summary>
+public abstract class Texture(int width, int height)
+{
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+}
+
+/// <summary>A texture whose pixels are made by the program.</summary>
+/// <param name="channels">1 for red only, or 4 for red, green, blue and alpha; a byte each.</param>
+public sealed class Bitmap(int width, int height, int channels = 4) : Texture(width, height)
+{
+    public static readonly Bitmap White = Filled(Color.White);
+
+    public int Channels { get; } = channels;
+
+    /// <summary>Call <see cref="MarkChanged"/> after writing to it.</summary>
+    public byte[] Pixels { get; } = new byte[width * height * channels];
+
+    /// <summary>Goes up at every change, so that the host knows to upload it again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A pixel of a four-channel bitmap.</summary>
+    public Color this[int x, int y]
+    {
+        get => Color.Unpack(BitConverter.ToUInt32(Pixels, (y * Width + x) * 4));
+        set
+        {
+            BitConverter.TryWriteBytes(Pixels.AsSpan((y * Width + x) * 4), value.Pack());
+            MarkChanged();
+        }
+    }
+
+    public Span<byte> Row(int y) => Pixels.AsSpan(y * Width * Channels, Width * Channels);
+
+    public void MarkChanged() => Version++;
+
+    private static Bitmap Filled(Color color) => new(1, 1) { [0, 0] = color };
+}
+
+/// <summary>A texture that a camera or a full-screen pass draws into. The host frees it once nothing uses it any more.</summary>
+/// <param name="samples">More than 1 smooths edges.</param>
+public sealed class RenderTexture(int width, int height, int samples = 1) : Texture(width, height)
+{
+    public int Samples { get; } = samples;
+}
