@@ -1,0 +1,31 @@
+namespace Pellwin;
+
+/// <summary>A palette's colours at one graphics quality.</summary>
+public struct GraphicQualityColors
+{
+    public GraphicsQuality GraphicsQuality;
+    public Color FogColor;
+    public Color SkyColor;
+
+    /// <summary>The tint of the sides that face away from the light.</summary>
+    public Color EnvironmentAmbientColor;
+
+    public Color MainBackgroundColor;
+
+    /// <summary>Paints water, waves and road in the main colour too.</summary>
+    public bool UseOnlyMainColor;
+
+    [Authored] private Color _waterColor;
+    [Authored] private Color _waterWavesColor;
+    [Authored] private Color _roadGradientColor;
+
+    public Color WaterColor { readonly get => OrMain(_waterColor); set => _waterColor = value; }
+
+    public Color WaterWavesColor { readonly get => OrMain(_waterWavesColor); set => _waterWavesColor = value; }
+
+    public Color RoadGradientColor { readonly get => OrMain(_roadGradientColor); set => _roadGradientColor = value; }
+
+    public void ApplyMainColor() => _waterColor = _waterWavesColor = _roadGradientColor = MainBackgroundColor;
+
+    private readonly Color OrMain(Color own) => UseOnlyMainColor ? MainBackgroundColor : own;
+}
