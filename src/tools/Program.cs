@@ -4,5 +4,6 @@ using Pellwin.Tools;
 var root = new RootCommand("Authoring tools for Quorvane's data.")
 {
     CheckCommand.Create(),
+    BakeCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -31,7 +31,7 @@ public sealed record BasicAnimalStorageData
     public bool IsBought;
     public bool CanBeBought;
 
-    /// <summary>The player level at which it becomes buyable.</summary>
+    /// <summary>Finishing this player level makes it buyable.</summary>
     public int UnlockingLevel;
 
     public bool IsNewItemIconVisible;
