@@ -31,6 +31,8 @@ public sealed class GameLoop : IDisposable
         Service<RoutineScheduler>.Instance.Step();
         Tweens.Step();
 
+        Service<PhysicsWorld>.Instance.Step();
+
         lifecycle.RunAfterFrameHooks();
         lifecycle.DestroyDoomed();
     }

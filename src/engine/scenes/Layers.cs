@@ -16,6 +16,14 @@ public sealed class Layers : DataAsset
         Names.Contains(node.AsText()) ? Index(node.AsText()) : throw node.Fault($"there is no layer '{node.AsText()}'");
 }
 
+/// <summary>The index of one layer, which data gives by name.</summary>
+public readonly record struct NamedLayer(int Index) : IAuthoredValue<NamedLayer>
+{
+    public static implicit operator int(NamedLayer layer) => layer.Index;
+
+    public static NamedLayer Read(DataNode node) => new(Layers.Read(node));
+}
+
 /// <summary>A set of layers. In data: a name, a list of names, or <c>all</c>.</summary>
 public readonly record struct LayerMask(uint Bits) : IAuthoredValue<LayerMask>
 {
