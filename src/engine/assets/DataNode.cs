@@ -5,7 +5,7 @@ namespace Pellwin.Engine;
 /// <summary>A place in a data file. The path is relative to the data folder and has no extension.</summary>
 public readonly record struct DataSource(string Path, int Line)
 {
-    public override string ToString() => $"{Path}{DataFolder.Extension}:{Line}";
+    public override string ToString() => $"{Path}{(System.IO.Path.HasExtension(Path) ? "" : DataFolder.Extension)}:{Line}";
 }
 
 /// <summary>A piece of a parsed data file that remembers where it was written.</summary>

@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Pellwin.Desktop;
+using Pellwin.Playtest;
+
+var root = new RootCommand("Plays the real game to look at it and to measure it.")
+{
+    ShotsCommand.Create(),
+};
+return Launcher.Report(() => root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false }));

@@ -1,0 +1,12 @@
+namespace Pellwin.Playtest;
+
+internal sealed class SceneryShots : IShotSet
+{
+    public void Take(Studio studio)
+    {
+        using var host = Studio.Stage(ScenesConstants.PRELOAD_SCENE_NAME);
+        studio.Shoot("scenery");
+        Assets.LoadTemplate("rendering/post-processing").Instantiate();
+        studio.Shoot("scenery-quality");
+    }
+}

@@ -1,0 +1,37 @@
+using System.CommandLine;
+using Pellwin.Desktop;
+
+namespace Pellwin.Playtest;
+
+/// <summary>Some moments of the game worth looking at. The command finds every class that has this interface.</summary>
+internal interface IShotSet
+{
+    void Take(Studio studio);
+}
+
+internal static class ShotsCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<string>("DIR");
+        var only = new Option<string>("--only") { Description = "Only the sets whose class name has this in it." };
+        var command = new Command("shots", "Draw named moments with the real renderer into PNG files. Needs a display.") { folder, only };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
+        return command;
+    }
+
+    private static int Run(string folder, string only)
+    {
+        var sets = typeof(ShotsCommand).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSet)) && type.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        if (sets.Count == 0)
+            throw new StartupException($"No set of shots is named like '{only}'.");
+
+        using var window = Window.OpenHidden();
+        var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName);
+        foreach (var type in sets)
+            ((IShotSet)Activator.CreateInstance(type)!).Take(studio);
+        return 0;
+    }
+}
