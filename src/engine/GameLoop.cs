@@ -35,6 +35,7 @@ public sealed class GameLoop : IDisposable
 
         lifecycle.RunAfterFrameHooks();
         lifecycle.DestroyDoomed();
+        Audio.SubmitStarted();
     }
 
     public void Dispose()
