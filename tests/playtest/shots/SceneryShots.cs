@@ -7,6 +7,7 @@ internal sealed class SceneryShots : IShotSet
         using var host = Studio.Stage(ScenesConstants.PRELOAD_SCENE_NAME);
         studio.Shoot("scenery");
         Assets.LoadTemplate("rendering/post-processing").Instantiate();
+        PostProcessingVolumeController.Instance.SwitchToHighGraphicsQuality();
         studio.Shoot("scenery-quality");
     }
 }

@@ -8,6 +8,7 @@ public sealed class ApplicationSettingsStorageController(ApplicationSettingsStor
     public void UpdateApplicationSettingsStorageData(ApplicationSettingsStorageData data)
     {
         _applicationSettingsStorageData = data;
+        PostProcessingVolumeController.Instance.SwitchTo(data.GraphicsQuality);
     }
 
     public GraphicsQuality GetGraphicsQuality() => _applicationSettingsStorageData.GraphicsQuality;
