@@ -32,6 +32,7 @@ public sealed class DiskFileSystem(string userFolder) : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        Directory.CreateDirectory(UserFolder);
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
         file.Write(bytes);
         file.Flush(flushToDisk: true);

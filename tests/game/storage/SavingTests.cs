@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using static Pellwin.Tests.StorageFixture;
+
+namespace Pellwin.Tests;
+
+public sealed class SavingTests
+{
+    private readonly FaultyFileSystem _files = new(new MemoryFileSystem());
+
+    [Fact]
+    public void ARunHoldsSavesBackUntilItPausesOrTheGameQuits()
+    {
+        using (var host = Start(_files, ("run", "components: { Run: , GameManager: { gameStates: [.] } }")))
+        {
+            var run = Assets.LoadTemplate("run").Instantiate().Get<Run>();
+            Bank.AddCoinsAndSave(10);
+            Settle(host);
+            Assert.Equal((10, 0), (Bank.GetNumberOfCoins(), SavedCoins(_files)));
+
+            run.Paused = true;
+            Settle(host);
+            Assert.Equal(10, SavedCoins(_files));
+
+            run.Paused = false;
+            Bank.AddCoinsAndSave(10);
+        }
+
+        Assert.Equal(20, SavedCoins(_files));
+    }
+
+    [Fact]
+    public void ABurstCostsTwoWritesAndLaterChangesStayOutOfThem()
+    {
+        using var host = Start(_files);
+        using var gate = new ManualResetEventSlim();
+        int writes = 0;
+        _files.Fails = (operation, path) =>
+        {
+            writes += operation == "Move" && path == SaveBuilder.PathIn(_files) ? 1 : 0;
+            return !gate.Wait(TimeSpan.FromSeconds(10));
+        };
+
+        for (int coins = 1; coins <= 4; coins++)
+            Bank.SaveNumberOfCoins(coins);
+        byte[] expected = BinaryFileWrapper<PlayerData>.WriteToBinaryData(Stores.PlayerData);
+        Stores.PlayerData.StatisticsStorageData.NumberOfCoins = 99;
+        Stores.PlayerData.TrailsStorageData.Trails[1].IsBought = true;
+        Stores.PlayerData.MissionStorageData.MissionProgressLevel.FirstMission.Amount = 99;
+        gate.Set();
+        Stores.Flush();
+
+        Assert.Equal(2, writes);
+        Assert.Equal(expected, _files.Read(SaveBuilder.PathIn(_files)));
+    }
+
+    [Fact]
+    public void ASnapshotTakesWellUnderAMillisecond()
+    {
+        var data = SaveBuilder.Veteran().Data;
+
+        double median = Enumerable.Range(0, 1001).Select(_ =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            data.Snapshot();
+            return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }).Order().ElementAt(500);
+
+        TestContext.Current.TestOutputHelper!.WriteLine($"A snapshot takes {median} microseconds.");
+        Assert.InRange(median, 0, 200);
+    }
+
+    [Fact]
+    public void PreferencesAreWrittenThroughAndADamagedFileReadsAsEmpty()
+    {
+        string path = $"{_files.UserFolder}/{Preferences.FileName}";
+        using (Start(_files))
+        {
+            PreferencesStorageWrapper.SaveLastPlayingDate(2030, 2, 31);
+            Assert.Equal(App.Version, PreferencesStorageWrapper.LoadLatestAppVersion());
+            Assert.True(_files.Exists(path));
+        }
+
+        using (Start(_files))
+            Assert.Equal(new DateTime(2030, 2, 28), PreferencesStorageWrapper.LoadLastPlayingDate());
+
+        foreach (string damaged in new[] { "", "{ \"LastPlayYear\": 20", "[1]", "{ \"LastPlayYear\": 2030, \"x\": 1e99 }" })
+        {
+            _files.Write(path, System.Text.Encoding.UTF8.GetBytes(damaged));
+            using var host = Start(_files);
+            Assert.Equal(DateTime.MinValue, PreferencesStorageWrapper.LoadLastPlayingDate());
+            Assert.Contains("damaged", Assert.Single(host.TakeLog(LogLevel.Warning)));
+        }
+    }
+
+    /// <summary>Runs a frame and waits for the writer, without forcing out what is held back.</summary>
+    private static void Settle(HeadlessHost host)
+    {
+        host.Step();
+        Stores.Object.Get<InGameSaveController>().Flush();
+    }
+
+    private sealed class Run : GameState
+    {
+        public bool Paused { get; set; }
+
+        public override bool IsPaused => Paused;
+
+        public override void Enter(GameState? fromState) { }
+
+        public override void Exit(GameState toState) { }
+
+        public override GameStateType GetStateType() => GameStateType.RUNNING;
+    }
+}
