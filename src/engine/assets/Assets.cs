@@ -32,8 +32,15 @@ public static class Assets
             : throw path.Fault($"'{path.Text}' is a {loaded.GetType().Name}, not a {expected.Name}");
     }
 
+    /// <summary>An asset without a file of its own. Every file that inherits it unchanged gets the same one.</summary>
+    internal static DataAsset WrittenInPlace(Type declared, MapNode map)
+    {
+        var known = Service<Cache>.Instance.InPlace;
+        return known.GetValueOrDefault(map) ?? (known[map] = Create(declared, map));
+    }
+
     /// <summary>Makes an asset from its keys. It is announced before they are bound, so files may refer to each other.</summary>
-    internal static DataAsset Create(Type declared, MapNode map, Action<DataAsset>? announce = null)
+    private static DataAsset Create(Type declared, MapNode map, Action<DataAsset>? announce = null)
     {
         var type = Binder.ConcreteType(declared, ref map);
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
@@ -65,5 +72,8 @@ public static class Assets
 
     private static ScalarNode Named(string path) => new(new DataSource(path, 1), path);
 
-    private sealed class Cache : Dictionary<string, object>;
+    private sealed class Cache : Dictionary<string, object>
+    {
+        public Dictionary<MapNode, DataAsset> InPlace { get; } = new(ReferenceEqualityComparer.Instance);
+    }
 }

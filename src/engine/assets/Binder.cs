@@ -49,7 +49,7 @@ internal sealed class Binder(ObjectPlan? owner)
         if (type.IsAssignableTo(typeof(Template)))
             return Shared(Template.Read(type, node));
         if (type.IsAssignableTo(typeof(DataAsset)))
-            return Shared(node is ScalarNode path ? Assets.Load(path, type) : Assets.Create(type, node.AsMap()));
+            return Shared(node is ScalarNode path ? Assets.Load(path, type) : Assets.WrittenInPlace(type, node.AsMap()));
         if (type.IsAssignableTo(typeof(CallbackBase)))
             return CallbackBinder.Bind(type, node, Owner(node));
         if (type.IsArray)
