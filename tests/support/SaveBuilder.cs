@@ -86,5 +86,6 @@ public sealed class SaveBuilder
     public static string PathIn(IFileSystem files) => $"{files.UserFolder}/{StorageConstants.PLAYER_DATA_FILE_NAME}";
 
     /// <summary>What the game has saved. While it runs, call <see cref="StorageController.Flush"/> first.</summary>
-    public static PlayerData ReadFrom(IFileSystem files) => BinaryFileWrapper<PlayerData>.ReadFromBinaryData(files.Read(PathIn(files)));
+    public static PlayerData ReadFrom(IFileSystem files) =>
+        BinaryFileWrapper<PlayerData>.ReadFromBinaryData(files.Read(PathIn(files)));
 }

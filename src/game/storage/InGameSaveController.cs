@@ -41,7 +41,8 @@ public sealed class InGameSaveController : Component
 
     protected override void OnFrame() => StartWaitingWrite();
 
-    private static Task<PlayerData?> WriteInBackground(PlayerData snapshot) => Task.Run(() => TryWrite(snapshot) ? null : snapshot);
+    private static Task<PlayerData?> WriteInBackground(PlayerData snapshot) =>
+        Task.Run(() => TryWrite(snapshot) ? null : snapshot);
 
     private void StartWaitingWrite()
     {

@@ -34,7 +34,8 @@ public static class PreferencesStorageWrapper
 
     public static int GetImmediateShopOpenCategory() => Preferences.GetInt(IMMEDIATE_OPEN_SHOP_CATEGORY);
 
-    public static void SaveImmediatelyShopOpeningCategory(int category) => Preferences.SetInt(IMMEDIATE_OPEN_SHOP_CATEGORY, category);
+    public static void SaveImmediatelyShopOpeningCategory(int category) =>
+        Preferences.SetInt(IMMEDIATE_OPEN_SHOP_CATEGORY, category);
 
     /// <summary>The day of the last daily reward; 1 January of year 1 before the first.</summary>
     public static DateTime LoadLastPlayingDate()

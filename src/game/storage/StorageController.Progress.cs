@@ -5,7 +5,9 @@ public sealed partial class StorageController
 {
     private const int LastUnlockingLevel = 24;
 
-    /// <summary>Goes back to the initial save, keeping the settings and achievements. If that cannot be read, nothing changes.</summary>
+    /// <summary>
+    /// Goes back to the initial save, keeping the settings and achievements. If that cannot be read, nothing changes.
+    /// </summary>
     public void ResetAllProgress()
     {
         if (PlayerDataLoader.ReadInitialSave() is not { } fresh)

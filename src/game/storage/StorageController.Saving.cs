@@ -33,11 +33,13 @@ public sealed partial class StorageController
 
     public void SaveTrailsStorage(TrailsStorageData data) => Save(ref _playerData.TrailsStorageData, data);
 
-    public void SavePowerupAnimalsStorageData(PowerupAnimalsStorageData data) => Save(ref _playerData.PowerupAnimalsStorageData, data);
+    public void SavePowerupAnimalsStorageData(PowerupAnimalsStorageData data) =>
+        Save(ref _playerData.PowerupAnimalsStorageData, data);
 
     public void SavePowerupItemsStorageData(PowerupItemsStorageData data) => Save(ref _playerData.PowerupItemsStorageData, data);
 
-    public void SaveDifficultyStorageData(DynamicDifficultyStorageData data) => Save(ref _playerData.DynamicDifficultyStorageData, data);
+    public void SaveDifficultyStorageData(DynamicDifficultyStorageData data) =>
+        Save(ref _playerData.DynamicDifficultyStorageData, data);
 
     public void SaveTutorialStorageData(TutorialStorageData data) => Save(ref _playerData.TutorialStorageData, data);
 

@@ -3,7 +3,9 @@ namespace Pellwin.Tools;
 /// <summary>Makes files from the authored data; the bake finds every class that has this interface.</summary>
 internal interface IBaker
 {
-    /// <summary>The same data must give the same bytes on every machine. Each baker gets a fresh application to work in.</summary>
+    /// <summary>
+    /// The same data must give the same bytes on every machine. Each baker gets a fresh application to work in.
+    /// </summary>
     IEnumerable<BakedFile> Bake();
 }
 

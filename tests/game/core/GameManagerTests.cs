@@ -31,7 +31,8 @@ public sealed class GameManagerTests
     {
         public GameStateType Kind { get; set; }
 
-        public override void Enter(GameState? fromState) => Log.Info($"enter {Kind} under {GameManager.Instance.TopState?.GetStateType()}");
+        public override void Enter(GameState? fromState) =>
+            Log.Info($"enter {Kind} under {GameManager.Instance.TopState?.GetStateType()}");
 
         public override void Exit(GameState toState) => Log.Info($"exit {Kind}");
 

@@ -95,7 +95,8 @@ public sealed class RecoveryTests
     {
         var files = new SaveBuilder().With(data =>
         {
-            data.TrailsStorageData.Trails = [new() { TrailType = (TrailType)99 }, new() { TrailType = TrailType.ROUND, IsBought = true }];
+            data.TrailsStorageData.Trails =
+                [new() { TrailType = (TrailType)99 }, new() { TrailType = TrailType.ROUND, IsBought = true }];
             data.AchievementsStorageData.Achievements = [new() { AchievementGlobalId = "batcoins" }];
         }).InMemory();
 
@@ -118,7 +119,8 @@ public sealed class RecoveryTests
                 Bank.AddCoinsAndSave(7);
 
             Assert.Equal(7, SavedCoins(files));
-            Assert.Equal(["PlayerData.data", "PlayerData.data.bak"], Directory.GetFiles(files.UserFolder).Select(Path.GetFileName).Order());
+            Assert.Equal(
+                ["PlayerData.data", "PlayerData.data.bak"], Directory.GetFiles(files.UserFolder).Select(Path.GetFileName).Order());
         }
         finally
         {

@@ -62,7 +62,11 @@ public sealed class SaveFormatTests
         {
             byte[] bytes = [.. whole];
             for (int wounds = rng.Range(1, 4); wounds > 0; wounds--)
-                bytes.AsSpan(rng.Range(0, bytes.Length - 4), rng.Range(1, 5)).Fill(rng.Pick<byte>([0, 0x7F, 0xFF, (byte)rng.Range(0, 256)]));
+            {
+                byte junk = rng.Pick<byte>([0, 0x7F, 0xFF, (byte)rng.Range(0, 256)]);
+                bytes.AsSpan(rng.Range(0, bytes.Length - 4), rng.Range(1, 5)).Fill(junk);
+            }
+
             files.Write(SaveBuilder.PathIn(files), bytes);
 
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -90,12 +94,14 @@ public sealed class SaveFormatTests
 
         // The array's record: its length, the element's kind, the length of its name, its name, its library, and one null.
         int at = bytes.AsSpan().LastIndexOf(name), end = at + name.Length + 4;
-        byte[] bomb = [.. bytes[..(at - 6)], .. huge, .. bytes[(at - 2)..end], (byte)SerializationRecordType.ObjectNullMultiple, .. huge, .. bytes[(end + 1)..]];
+        byte[] nulls = [(byte)SerializationRecordType.ObjectNullMultiple, .. huge];
+        byte[] bomb = [.. bytes[..(at - 6)], .. huge, .. bytes[(at - 2)..end], .. nulls, .. bytes[(end + 1)..]];
 
         Assert.Contains("too long", Assert.Throws<InvalidDataException>(() => Read(bomb)).Message);
     }
 
     private static PlayerData Read(byte[] bytes) => BinaryFileWrapper<PlayerData>.ReadFromBinaryData(bytes);
 
-    private static string Describe(object data) => JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true });
+    private static string Describe(object data) =>
+        JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true });
 }

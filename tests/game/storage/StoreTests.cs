@@ -77,7 +77,8 @@ public sealed class StoreTests : IDisposable
         var (torvex, coin) = (Item<UnlockableItem>("trails/torvex"), Item<SpecialCoinPowerupItem>("powerups/special-coin"));
         Assets.LoadTemplate("managers/mission-rewards").Instantiate();
         Stores.UnlockEverything();
-        Assert.Equal((0, 12), (Animals.GetNumberOfLockedAnimals(), Stores.EnvironmentColorSetsStorageController.GetNumberOfUnlockedColorSets()));
+        Assert.Equal(0, Animals.GetNumberOfLockedAnimals());
+        Assert.Equal(12, Stores.EnvironmentColorSetsStorageController.GetNumberOfUnlockedColorSets());
         Assert.True(torvex.CanBeBought() && torvex.IsNewItemIndicatorVisible && !torvex.IsBought && coin.IsUnlocked);
         Equip(torvex);
         Assert.Equal(TrailType.TORVEX, Stores.TrailsStorageController.LoadSelectedTrail());
@@ -91,7 +92,8 @@ public sealed class StoreTests : IDisposable
         {
             data.ProgressWasReset = true;
             data.ApplicationSettingsStorageData.MusicPlaying = false;
-            data.AchievementsStorageData.Achievements.Single(entry => entry.AchievementGlobalId == "BatCoins").CompletionPercentage = 0.25f;
+            data.AchievementsStorageData.Achievements.Single(entry => entry.AchievementGlobalId == "BatCoins")
+                .CompletionPercentage = 0.25f;
         });
         Assert.Equal(expected.ToBytes(), _host.Files.Read(SaveBuilder.PathIn(_host.Files)));
         Assert.Equal((0, false, float.MaxValue), (Bank.GetNumberOfCoins(), torvex.CanBeBought(), coin.UnlockingDistance));
@@ -109,7 +111,8 @@ public sealed class StoreTests : IDisposable
 
             var level = missions.LoadCurrentMissionProgressLevel();
             Assert.Equal(default, missions.LoadCurrentMissionProgressLevelCompletionInfo());
-            Assert.Equal((3, 0), (level.GetMissions().DistinctBy(mission => mission.MissionType).Count(), level.MissionReward.CoinsAmount % 100));
+            Assert.Distinct(level.GetMissions().Select(mission => mission.MissionType));
+            Assert.Equal(0, level.MissionReward.CoinsAmount % 100);
             Assert.DoesNotContain(level.GetMissions(), mission => mission.MissionObstacleType == MissionObstacleType.ARROWS);
         }
     }

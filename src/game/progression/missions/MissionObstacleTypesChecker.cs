@@ -10,9 +10,11 @@ public static class MissionObstacleTypesChecker
     private static readonly MissionObstacleType[] GO_UNDER_DISABLED_TYPES =
         [BOAT_WRECKED, HEDGEHOG, SPECIAL_LAND, SPIDER, SPIKED_ROCK, STALAGMITE, BEAR_TRAP, HARPOON, ARROWS];
 
-    public static bool CanMissionObstacleTypeBeUsedForJumpOver(MissionObstacleType type) => !JUMP_OVER_DISABLED_TYPES.Contains(type);
+    public static bool CanMissionObstacleTypeBeUsedForJumpOver(MissionObstacleType type) =>
+        !JUMP_OVER_DISABLED_TYPES.Contains(type);
 
-    public static bool CanMissionObstacleTypeBeUsedForGoUnder(MissionObstacleType type) => !GO_UNDER_DISABLED_TYPES.Contains(type);
+    public static bool CanMissionObstacleTypeBeUsedForGoUnder(MissionObstacleType type) =>
+        !GO_UNDER_DISABLED_TYPES.Contains(type);
 
     public static bool CanBeUsedFor(MissionType mission, MissionObstacleType type) => mission switch
     {

@@ -1,6 +1,8 @@
 namespace Pellwin.Missions;
 
-/// <summary>How far the three missions have come; 1 is done, and counting goes on past it. Its fields are part of the save format.</summary>
+/// <summary>
+/// How far the three missions have come; 1 is done, and counting goes on past it. Its fields are part of the save format.
+/// </summary>
 [Serializable]
 public struct MissionProgressLevelCompletionInfo
 {

@@ -10,7 +10,8 @@ public sealed class MissionProgressLevelsRepository : DataAsset
     public MissionProgressLevel? GetMissionProgressForPlayerLevel(int playerLevel) =>
         GetCurrentMissionProgressLevelForIndex(playerLevel - 1);
 
-    public MissionProgressLevel? GetCurrentMissionProgressLevelForIndex(int index) => _missionProgressLevels.ElementAtOrDefault(index);
+    public MissionProgressLevel? GetCurrentMissionProgressLevelForIndex(int index) =>
+        _missionProgressLevels.ElementAtOrDefault(index);
 
     public override void OnEditorValidate()
     {

@@ -1,6 +1,8 @@
 namespace Pellwin.Missions;
 
-/// <summary>What finishing a level gives. Only the field that matches the type counts. Its fields are part of the save format.</summary>
+/// <summary>
+/// What finishing a level gives. Only the field that matches the type counts. Its fields are part of the save format.
+/// </summary>
 [Serializable]
 public sealed class MissionRewardInfo
 {

@@ -26,24 +26,26 @@ public static class PlayerDataValidator
         Require(lists.All(list => list is not null && !list.Contains(null)), "A list, an entry or a mission is missing.");
     }
 
-    /// <summary>Whatever the game cannot do without is one that it knows. Other unknown entries are harmless, and are kept.</summary>
+    /// <summary>
+    /// Whatever the game cannot do without is one that it knows. Other unknown entries are harmless, and are kept.
+    /// </summary>
     /// <exception cref="InvalidDataException"/>
     public static void RequirePlayable(PlayerData data)
     {
+        var animals = data.BasicAnimalsStorageData.BasicAnimalsStorage;
         foreach (var terrain in PlayedTerrains)
         {
-            var selected = Array.Find(data.BasicAnimalsStorageData.BasicAnimalsStorage, entry => entry.TerrainType == terrain && entry.IsSelected);
+            var selected = Array.Find(animals, entry => entry.TerrainType == terrain && entry.IsSelected);
             Require(selected is not null && Enum.IsDefined(selected.BasicAnimalType), $"No animal is selected for {terrain}.");
         }
 
-        var missions = data.MissionStorageData;
-        Require(missions.PlayerLevel > 0, "The player has no level.");
-        Require(missions.MissionProgressLevel.GetMissions().All(mission => Enum.IsDefined(mission.MissionType)), "A mission is unknown.");
+        var missions = data.MissionStorageData.MissionProgressLevel.GetMissions();
+        var palettes = data.EnvironmentColorSetsStorageData.EnvironmentColorSets;
+        Require(data.MissionStorageData.PlayerLevel > 0, "The player has no level.");
+        Require(missions.All(mission => Enum.IsDefined(mission.MissionType)), "A mission is unknown.");
         Require(Enum.IsDefined(data.DynamicDifficultyStorageData.CurrentDifficulty), "The difficulty is unknown.");
         Require(Enum.IsDefined(data.ApplicationSettingsStorageData.GraphicsQuality), "The graphics quality is unknown.");
-        Require(
-            data.EnvironmentColorSetsStorageData.EnvironmentColorSets.Any(entry => entry.IsUnlocked && Enum.IsDefined(entry.EnvironmentColorSetType)),
-            "No palette is unlocked.");
+        Require(palettes.Any(entry => entry.IsUnlocked && Enum.IsDefined(entry.EnvironmentColorSetType)), "No palette is unlocked.");
     }
 
     private static void Require(bool condition, string otherwise)

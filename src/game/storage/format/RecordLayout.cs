@@ -12,5 +12,6 @@ internal static class RecordLayout
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Layouts = [];
 
     public static FieldInfo[] FieldsOf(Type type) => Layouts.GetOrAdd(type, static type =>
-        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).OrderBy(field => field.MetadataToken)]);
+        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .OrderBy(field => field.MetadataToken)]);
 }

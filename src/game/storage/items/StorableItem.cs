@@ -21,7 +21,11 @@ public abstract class StorableItem : DataAsset
 
     public ShopItemRenderInfo? ShopItemRenderInfo => _shopItemRenderInfo;
 
-    public bool IsNewItemIndicatorVisible { get => _newItemIndicatorVisible; private protected set => _newItemIndicatorVisible = value; }
+    public bool IsNewItemIndicatorVisible
+    {
+        get => _newItemIndicatorVisible;
+        private protected set => _newItemIndicatorVisible = value;
+    }
 
     public abstract void Save();
 

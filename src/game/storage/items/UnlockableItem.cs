@@ -56,7 +56,8 @@ public abstract class UnlockableItem : StorableItem
 
     public void SetUnlockingLevel(int unlockingLevel) => (_canBeBought, _unlockingLevel) = (false, unlockingLevel);
 
-    public void SetAsItemWithoutDailyReward() => (_dayOfObtaining, _isObtained, _canOnlyBeObtainedThroughDailyRewards) = (0, false, false);
+    public void SetAsItemWithoutDailyReward() =>
+        (_dayOfObtaining, _isObtained, _canOnlyBeObtainedThroughDailyRewards) = (0, false, false);
 
     public void SetDailyObtainingDay(int day) =>
         (_dayOfObtaining, _canBeBought, _canOnlyBeObtainedThroughDailyRewards, _isObtained) = (day, true, true, false);

@@ -42,5 +42,6 @@ public sealed record BasicAnimalStorageData
     public int ObtainingDay;
 
     internal UnlockableState State => new(
-        IsSelected, IsBought, CanBeBought, UnlockingLevel, IsNewItemIconVisible, CanOnlyBeObtainedThroughDailyRewards, IsObtained, ObtainingDay);
+        IsSelected, IsBought, CanBeBought, UnlockingLevel, IsNewItemIconVisible,
+        CanOnlyBeObtainedThroughDailyRewards, IsObtained, ObtainingDay);
 }

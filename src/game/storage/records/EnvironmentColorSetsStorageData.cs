@@ -18,7 +18,8 @@ public sealed class EnvironmentColorSetsStorageData
         })];
 
     public void Expand(EnvironmentColorSetsStorageData initial) =>
-        EnvironmentColorSets = Entries.Merge(EnvironmentColorSets, initial.EnvironmentColorSets, entry => entry.EnvironmentColorSetType);
+        EnvironmentColorSets = Entries.Merge(
+            EnvironmentColorSets, initial.EnvironmentColorSets, entry => entry.EnvironmentColorSetType);
 }
 
 [Serializable]

@@ -36,5 +36,6 @@ public sealed record TrailStorageData
     public int ObtainingDay;
 
     internal UnlockableState State => new(
-        IsSelected, IsBought, CanBeBought, UnlockingLevel, IsNewItemIconVisible, CanOnlyBeObtainedThroughDailyRewards, IsObtained, ObtainingDay);
+        IsSelected, IsBought, CanBeBought, UnlockingLevel, IsNewItemIconVisible,
+        CanOnlyBeObtainedThroughDailyRewards, IsObtained, ObtainingDay);
 }

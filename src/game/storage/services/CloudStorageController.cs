@@ -1,6 +1,8 @@
 namespace Pellwin.Storage;
 
-/// <summary>The game's side of a cloud save. No service is connected, so it never becomes initialised and sends nothing.</summary>
+/// <summary>
+/// The game's side of a cloud save. No service is connected, so it never becomes initialised and sends nothing.
+/// </summary>
 public sealed class CloudStorageController : Singleton<CloudStorageController>
 {
     public const string STATISTICS_KEY = "Statistics";

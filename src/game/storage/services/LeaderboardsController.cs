@@ -16,7 +16,8 @@ public sealed class LeaderboardsController : Singleton<LeaderboardsController>
         if (CanShowLeaderboards())
             return true;
 
-        GameServicesUserController.Notify(User.GameServicesAvailable ? GameServicesNotice.PleaseSignIn : GameServicesNotice.Unavailable);
+        GameServicesUserController.Notify(
+            User.GameServicesAvailable ? GameServicesNotice.PleaseSignIn : GameServicesNotice.Unavailable);
         return false;
     }
 

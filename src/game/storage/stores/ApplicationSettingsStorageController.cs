@@ -25,7 +25,8 @@ public sealed class ApplicationSettingsStorageController(ApplicationSettingsStor
 
     public bool ShouldAutoLoginUser() => _applicationSettingsStorageData.AutoLogInToGameServices;
 
-    public void SetAutoLoginToGameServices(bool autoLogin) => Save(ref _applicationSettingsStorageData.AutoLogInToGameServices, autoLogin);
+    public void SetAutoLoginToGameServices(bool autoLogin) =>
+        Save(ref _applicationSettingsStorageData.AutoLogInToGameServices, autoLogin);
 
     public bool WasGraphicsWarningAlreadyShown() => _applicationSettingsStorageData.GraphicsWarningAlreadyShown;
 

@@ -76,7 +76,8 @@ public sealed class BasicAnimalsStorageController
     public void SetDefaultAnimalAsSelectedForTerrainType(TerrainType terrain)
     {
         foreach (var animal in Animals.Where(animal => animal.TerrainType == terrain))
-            animal.IsSelected |= animal.BasicAnimalType is BasicAnimalType.Fox or BasicAnimalType.OrdinaryFish or BasicAnimalType.Hummingbird;
+            animal.IsSelected |= animal.BasicAnimalType
+                is BasicAnimalType.Fox or BasicAnimalType.OrdinaryFish or BasicAnimalType.Hummingbird;
     }
 
     private void RebuildAndSave()

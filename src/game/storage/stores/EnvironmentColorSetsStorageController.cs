@@ -15,9 +15,11 @@ public sealed class EnvironmentColorSetsStorageController
     public void UpdateEnvironmentColorsStorageData(EnvironmentColorSetsStorageData data) =>
         _environmentColorSetsRepository.UpdateEnvironmentColorSets(_environmentColorSetsStorageData = data);
 
-    public EnvironmentColorSet GetColorSetForType(EnvironmentColorSetType type) => _environmentColorSetsRepository.GetColorSetForType(type);
+    public EnvironmentColorSet GetColorSetForType(EnvironmentColorSetType type) =>
+        _environmentColorSetsRepository.GetColorSetForType(type);
 
-    public EnvironmentColorSet GetUnlockedColorSetForIndex(int index) => _environmentColorSetsRepository.GetUnlockedColorSetForIndex(index);
+    public EnvironmentColorSet GetUnlockedColorSetForIndex(int index) =>
+        _environmentColorSetsRepository.GetUnlockedColorSetForIndex(index);
 
     public int GetNumberOfUnlockedColorSets() => _environmentColorSetsRepository.GetNumberOfUnlockedColorSets();
 

@@ -19,9 +19,11 @@ public sealed class PowerupAnimalsStorageController
 
     public int GetNumberOfNewlyUnlockedItems() => Animals.Count(animal => animal.IsNewItemIconVisible);
 
-    public bool IsPowerupAnimalMaxedOut(PowerupAnimalType type) => _powerupAnimalsRepository.GetUpgradeableItem(type)?.CanUpgrade() == false;
+    public bool IsPowerupAnimalMaxedOut(PowerupAnimalType type) =>
+        _powerupAnimalsRepository.GetUpgradeableItem(type)?.CanUpgrade() == false;
 
-    public bool AreAllPowerupAnimalsMaxedOut() => !_powerupAnimalsRepository.GetAllPowerupAnimalItems().Any(item => item.CanUpgrade());
+    public bool AreAllPowerupAnimalsMaxedOut() =>
+        !_powerupAnimalsRepository.GetAllPowerupAnimalItems().Any(item => item.CanUpgrade());
 
     public void SavePowerupAnimal(PowerupAnimalStorageData saved)
     {

@@ -31,7 +31,8 @@ public sealed class StatisticsStorageController
         Save();
     }
 
-    public void AddCoinsAndSave(int numberOfCoins) => SaveNumberOfCoins(int.CreateSaturating((long)GetNumberOfCoins() + numberOfCoins));
+    public void AddCoinsAndSave(int numberOfCoins) =>
+        SaveNumberOfCoins(int.CreateSaturating((long)GetNumberOfCoins() + numberOfCoins));
 
     public void SubtractCoinsAndSave(int numberOfCoins)
     {
