@@ -5,9 +5,11 @@ public sealed class ApplicationSettingsStorageController(ApplicationSettingsStor
 {
     private ApplicationSettingsStorageData _applicationSettingsStorageData = data;
 
+    /// <summary>Takes another record and puts its settings into effect.</summary>
     public void UpdateApplicationSettingsStorageData(ApplicationSettingsStorageData data)
     {
         _applicationSettingsStorageData = data;
+        PostProcessingVolumeController.Existing?.SwitchTo(data.GraphicsQuality);
         PostProcessingVolumeController.Instance.SwitchTo(data.GraphicsQuality);
     }
 
