@@ -31,6 +31,7 @@ public sealed class GameLoop : IDisposable
         Service<RoutineScheduler>.Instance.Step();
         Tweens.Step();
 
+        Animator.StepAll();
         Service<PhysicsWorld>.Instance.Step();
 
         lifecycle.RunAfterFrameHooks();
