@@ -26,6 +26,7 @@ public sealed class GameLoop : IDisposable
 
         Scenes.FinishRequests();
         lifecycle.RunFirstFrameHooks();
+        Pointer.SendEvents();
 
         lifecycle.RunFrameHooks();
         Service<RoutineScheduler>.Instance.Step();
@@ -37,6 +38,7 @@ public sealed class GameLoop : IDisposable
         lifecycle.RunAfterFrameHooks();
         lifecycle.DestroyDoomed();
         Audio.SubmitStarted();
+        UiTree.LayOut();
     }
 
     public void Dispose()

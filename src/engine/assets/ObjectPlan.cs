@@ -19,6 +19,7 @@ internal sealed class ObjectPlan
     /// <summary>Plans an object and its descendants, and appends each to <paramref name="all"/>.</summary>
     public ObjectPlan(string name, MapNode map, ObjectPlan? parent, List<ObjectPlan> all)
     {
+        map = Shorthands.Expand(map);
         (_parent, _rootOf, _index) = (parent, map.RootOf, all.Count);
         all.Add(this);
         DataException.Gather(map.Given, entry => Keys.Contains(entry.Key.Text) ? 0 : throw entry.Key.Fault($"an object has no key '{entry.Key.Text}'"));

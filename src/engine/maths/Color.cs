@@ -41,9 +41,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f) : I
             return From(new Vector4(node.AsFloats(4)));
 
         string[] parts = node.AsText().Split('/', 2);
-        var color = FromHex(parts[0]) ?? ColorTable.Find(parts[0]) ?? throw node.Fault($"'{parts[0]}' is not a colour");
+        var color = Find(parts[0]) ?? throw node.Fault($"'{parts[0]}' is not a colour");
         return parts.Length == 1 ? color : color with { A = new ScalarNode(node.Source, parts[1]).AsFloat() };
     }
+
+    internal static Color? Find(string hexOrName) => FromHex(hexOrName) ?? ColorTable.Find(hexOrName);
 
     private static Color? FromHex(string text) =>
         text.Length is 6 or 8 && uint.TryParse(text.PadRight(8, 'F'), NumberStyles.HexNumber, null, out uint rgba)

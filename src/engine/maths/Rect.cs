@@ -24,6 +24,16 @@ public readonly record struct Rect(float X, float Y, float Width, float Height) 
         return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 
+    /// <summary>The upright box around it once it has gone through a matrix.</summary>
+    public Rect Transformed(Matrix3x2 m)
+    {
+        var center = Vector2.Transform(Center, m);
+        var reach = (Vector2.Abs(new Vector2(m.M11, m.M12)) * Width + Vector2.Abs(new Vector2(m.M21, m.M22)) * Height) / 2f;
+        return Between(center - reach, center + reach);
+    }
+
+    public Rect Grown(float margin) => Between(Min - new Vector2(margin), Max + new Vector2(margin));
+
     public static Rect Read(DataNode node)
     {
         var numbers = node.AsFloats(4);

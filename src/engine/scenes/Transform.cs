@@ -85,6 +85,7 @@ public sealed class Transform : ILiving
         {
             if (Parent?.ChildList is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Invalidate();
         }
     }
 

@@ -1,0 +1,108 @@
+namespace Pellwin.Engine;
+
+/// <summary>A shape as the distance of each texel from its edge, positive inside. Unlike coverage, this stays sharp when magnified.</summary>
+internal sealed class DistanceField
+{
+    /// <summary>The farthest distance that is kept, in texels, and so the margin around the shape.</summary>
+    public const int Reach = 8;
+
+    private readonly float[] _distances;
+
+    /// <param name="bounds">What the shape covers, in texels from its origin.</param>
+    public DistanceField(Rect bounds)
+    {
+        Bounds = bounds;
+        Corner = new Vector2(MathF.Floor(bounds.X), MathF.Floor(bounds.Y)) - new Vector2(Reach);
+        Width = (int)MathF.Ceiling(bounds.Max.X - Corner.X) + Reach;
+        Height = (int)MathF.Ceiling(bounds.Max.Y - Corner.Y) + Reach;
+        _distances = new float[Width * Height];
+        Array.Fill(_distances, -Reach);
+    }
+
+    public Rect Bounds { get; }
+
+    /// <summary>The lower left corner of the first texel, from the shape's origin.</summary>
+    public Vector2 Corner { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The values are opacities, to be shown as they are.</summary>
+    public bool IsSoft { get; private set; }
+
+    /// <summary>Strokes paths, or fills closed ones by their winding, and swells the result by some texels.</summary>
+    public void Draw(IReadOnlyList<Vector2[]> paths, bool filled, float swell = 0f)
+    {
+        float range = Reach + swell;
+        var windings = new int[_distances.Length];
+        Array.Fill(_distances, range * range);
+        foreach (var path in paths)
+        {
+            for (int i = 1; i < path.Length; i++)
+            {
+                var (from, to) = (path[i - 1] - Corner - new Vector2(0.5f), path[i] - Corner - new Vector2(0.5f));
+                KeepNearest(from, to, range);
+                if (filled)
+                    MarkCrossings(from, to, windings);
+            }
+        }
+
+        for (int i = 0, winding = 0; i < _distances.Length; i++)
+        {
+            winding = windings[i] + (i % Width == 0 ? 0 : winding);
+            _distances[i] = swell + MathF.Sqrt(_distances[i]) * (winding == 0 ? -1f : 1f);
+        }
+    }
+
+    public void DrawGlow(Vector2 centre, float radius)
+    {
+        IsSoft = true;
+        for (int i = 0; i < _distances.Length; i++)
+        {
+            float distance = Vector2.Distance(Corner + new Vector2(i % Width + 0.5f, i / Width + 0.5f), centre);
+            _distances[i] = float.Lerp(Reach, -Reach, Interpolate.SmoothStep(Interpolate.Clamp01(distance / radius)));
+        }
+    }
+
+    /// <summary>Adds a shape of the same bounds, or takes it away.</summary>
+    public void Combine(DistanceField other, bool cut)
+    {
+        IsSoft |= other.IsSoft;
+        for (int i = 0; i < _distances.Length; i++)
+            _distances[i] = cut ? MathF.Min(_distances[i], -other._distances[i]) : MathF.Max(_distances[i], other._distances[i]);
+    }
+
+    /// <summary>One byte a texel, lowest row first, with the edge at the middle value.</summary>
+    public byte[] ToBytes() =>
+        Array.ConvertAll(_distances, distance => (byte)(255f * Interpolate.Clamp01(0.5f + distance / (2 * Reach)) + 0.5f));
+
+    private void KeepNearest(Vector2 from, Vector2 to, float range)
+    {
+        var min = Vector2.Max(Vector2.Min(from, to) - new Vector2(range), Vector2.Zero);
+        var max = Vector2.Min(Vector2.Max(from, to) + new Vector2(range), new Vector2(Width - 1, Height - 1));
+        var along = to - from;
+        var perLength = along / MathF.Max(along.LengthSquared(), 1e-9f);
+        for (int y = (int)min.Y; y <= max.Y; y++)
+        {
+            for (int x = (int)min.X; x <= max.X; x++)
+            {
+                var offset = new Vector2(x, y) - from;
+                float squared = (offset - along * Interpolate.Clamp01(Vector2.Dot(offset, perLength))).LengthSquared();
+                if (squared < _distances[y * Width + x])
+                    _distances[y * Width + x] = squared;
+            }
+        }
+    }
+
+    private void MarkCrossings(Vector2 from, Vector2 to, int[] windings)
+    {
+        float top = MathF.Min(MathF.Max(from.Y, to.Y), Height);
+        for (int y = Math.Max(0, (int)MathF.Ceiling(MathF.Min(from.Y, to.Y))); y < top; y++)
+        {
+            int x = Math.Max(0, (int)MathF.Ceiling(float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y))));
+            if (x < Width)
+                windings[y * Width + x] += to.Y > from.Y ? 1 : -1;
+        }
+    }
+}

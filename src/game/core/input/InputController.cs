@@ -1,0 +1,46 @@
+namespace Pellwin;
+
+/// <summary>The game's one control: the space key, or the pointer anywhere but on the run's own buttons.</summary>
+public sealed class InputController : Singleton<InputController>
+{
+    [Authored] private readonly List<RectTransform> _uiInputBlockers = [];
+
+    private bool _inputDisabled;
+    private Routine? _pendingEnable;
+
+    /// <summary>The key is never blocked, or it would go dead whenever the mouse rests on the pause button.</summary>
+    public bool JumpKeyPressed => !_inputDisabled && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+
+    public bool JumpKeyHold => !_inputDisabled && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
+
+    public void DisableInput() => Switch(disabled: true);
+
+    public void EnableInput() => Switch(disabled: false);
+
+    /// <summary>Keeps the press of this frame from counting as a jump.</summary>
+    public void EnableInputNextFrame()
+    {
+        DisableInput();
+        _pendingEnable = StartRoutine(EnableAfterAFrame());
+    }
+
+    protected override void OnRegistered()
+    {
+        Listen<GamePausedEvent>(_ => DisableInput());
+        Listen<GameResumedEvent>(_ => EnableInput());
+    }
+
+    private void Switch(bool disabled)
+    {
+        _pendingEnable?.Stop();
+        (_pendingEnable, _inputDisabled) = (null, disabled);
+    }
+
+    private IEnumerator<Wait> EnableAfterAFrame()
+    {
+        yield return Wait.NextFrame;
+        _inputDisabled = false;
+    }
+
+    private bool IsPointerBlocked() => _uiInputBlockers.Exists(static blocker => blocker.ContainsScreenPoint(Input.PointerPosition));
+}
