@@ -34,6 +34,7 @@ public sealed class GameLoop : IDisposable
 
         Animator.StepAll();
         Service<PhysicsWorld>.Instance.Step();
+        Service<Effects>.Instance.Step();
 
         lifecycle.RunAfterFrameHooks();
         lifecycle.DestroyDoomed();
