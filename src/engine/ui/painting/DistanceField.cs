@@ -37,16 +37,12 @@ internal sealed class DistanceField
         float range = Reach + swell;
         var windings = new int[_distances.Length];
         Array.Fill(_distances, range * range);
-        foreach (var path in paths)
-        {
-            for (int i = 1; i < path.Length; i++)
-            {
-                var (from, to) = (path[i - 1] - Corner - new Vector2(0.5f), path[i] - Corner - new Vector2(0.5f));
-                KeepNearest(from, to, range);
-                if (filled)
-                    MarkCrossings(from, to, windings);
-            }
-        }
+        var firstTexel = Corner + new Vector2(0.5f);
+        Segment[] segments = [.. paths.SelectMany(path => path.Zip(path.Skip(1), (a, b) => new Segment(a - firstTexel, b - firstTexel)))];
+        foreach (var segment in filled ? Contours.Boundary(segments) : segments)
+            KeepNearest(segment, range);
+        foreach (var segment in filled ? segments : [])
+            MarkCrossings(segment, windings);
 
         for (int i = 0, winding = 0; i < _distances.Length; i++)
         {
@@ -77,8 +73,9 @@ internal sealed class DistanceField
     public byte[] ToBytes() =>
         Array.ConvertAll(_distances, distance => (byte)(255f * Interpolate.Clamp01(0.5f + distance / (2 * Reach)) + 0.5f));
 
-    private void KeepNearest(Vector2 from, Vector2 to, float range)
+    private void KeepNearest(Segment segment, float range)
     {
+        var (from, to) = segment;
         var min = Vector2.Max(Vector2.Min(from, to) - new Vector2(range), Vector2.Zero);
         var max = Vector2.Min(Vector2.Max(from, to) + new Vector2(range), new Vector2(Width - 1, Height - 1));
         var along = to - from;
@@ -95,14 +92,12 @@ internal sealed class DistanceField
         }
     }
 
-    private void MarkCrossings(Vector2 from, Vector2 to, int[] windings)
+    private void MarkCrossings(Segment segment, int[] windings)
     {
-        float top = MathF.Min(MathF.Max(from.Y, to.Y), Height);
-        for (int y = Math.Max(0, (int)MathF.Ceiling(MathF.Min(from.Y, to.Y))); y < top; y++)
+        for (int y = 0; y < Height; y++)
         {
-            int x = Math.Max(0, (int)MathF.Ceiling(float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y))));
-            if (x < Width)
-                windings[y * Width + x] += to.Y > from.Y ? 1 : -1;
+            if (segment.Passes(y) is not 0 and var direction && (int)MathF.Ceiling(segment.XAt(y)) is var x && x < Width)
+                windings[y * Width + Math.Max(x, 0)] += direction;
         }
     }
 }
