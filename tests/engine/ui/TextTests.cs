@@ -26,6 +26,17 @@ public class TextTests
     }
 
     [Fact]
+    public void OverlappingStrokesLeaveNoSeam()
+    {
+        var field = new DistanceField(new Rect(0f, 0f, 30f, 20f));
+        field.Draw([Square(0f), Square(10f)], filled: true);
+        var middleRow = field.ToBytes().AsSpan(field.Width * field.Height / 2, field.Width);
+        Assert.Equal(-1, middleRow.Slice(DistanceField.Reach + 8, 14).IndexOfAnyExcept(byte.MaxValue));
+
+        static Vector2[] Square(float x) => [new(x, 0f), new(x, 20f), new(x + 20f, 20f), new(x + 20f, 0f), new(x, 0f)];
+    }
+
+    [Fact]
     public void TagsChangeWhatFollowsUntilTheyAreClosed()
     {
         using var host = Fixture.Start();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellwin.Engine;
 
 internal readonly record struct Segment(Vector2 From, Vector2 To)
@@ -37,6 +39,7 @@ internal static class Contours
     }
 
     /// <summary>Where others cross it, as rising fractions of its length that end with 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<float> Crossings(Segment segment, Segment[] others)
     {
         List<float> fractions = [1f];
@@ -52,6 +55,7 @@ internal static class Contours
         return fractions;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsInside(Vector2 point, Segment[] segments)
     {
         int winding = 0;

@@ -1,6 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace Pellwin.Engine;
 
 /// <summary>A shape as the distance of each texel from its edge, positive inside. Unlike coverage, this stays sharp when magnified.</summary>
+/// <remarks>Its loops run when a screen first opens, long before the runtime would think of optimising them.</remarks>
 internal sealed class DistanceField
 {
     /// <summary>The farthest distance that is kept, in texels, and so the margin around the shape.</summary>
@@ -32,6 +35,7 @@ internal sealed class DistanceField
     public bool IsSoft { get; private set; }
 
     /// <summary>Strokes paths, or fills closed ones by their winding, and swells the result by some texels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(IReadOnlyList<Vector2[]> paths, bool filled, float swell = 0f)
     {
         float range = Reach + swell;
@@ -62,6 +66,7 @@ internal sealed class DistanceField
     }
 
     /// <summary>Adds a shape of the same bounds, or takes it away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Combine(DistanceField other, bool cut)
     {
         IsSoft |= other.IsSoft;
@@ -70,9 +75,16 @@ internal sealed class DistanceField
     }
 
     /// <summary>One byte a texel, lowest row first, with the edge at the middle value.</summary>
-    public byte[] ToBytes() =>
-        Array.ConvertAll(_distances, distance => (byte)(255f * Interpolate.Clamp01(0.5f + distance / (2 * Reach)) + 0.5f));
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public byte[] ToBytes()
+    {
+        var bytes = new byte[_distances.Length];
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] = (byte)(255f * Interpolate.Clamp01(0.5f + _distances[i] / (2 * Reach)) + 0.5f);
+        return bytes;
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void KeepNearest(Segment segment, float range)
     {
         var (from, to) = segment;
@@ -92,6 +104,7 @@ internal sealed class DistanceField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkCrossings(Segment segment, int[] windings)
     {
         for (int y = 0; y < Height; y++)
