@@ -36,7 +36,9 @@ public static class Clicks
         return button.AcceptsInput ? null : "is not interactable";
     }
 
-    /// <summary>Clicks the middle of a button, which takes two frames. It throws if the button is hidden, covered or switched off.</summary>
+    /// <summary>
+    /// Clicks the middle of a button, which takes two frames. It throws if the button is hidden, covered or switched off.
+    /// </summary>
     public static void Click(this HeadlessHost host, Button button)
     {
         if (Obstacle(button) is { } reason)
@@ -65,7 +67,8 @@ public static class Clicks
 
     private static string Plain(string path) => path.Replace("(Clone)", "", StringComparison.Ordinal);
 
-    private static float Opacity(Transform? at) => at is null ? 1f : (at.Object.Find<CanvasGroup>()?.Alpha ?? 1f) * Opacity(at.Parent);
+    private static float Opacity(Transform? at) =>
+        at is null ? 1f : (at.Object.Find<CanvasGroup>()?.Alpha ?? 1f) * Opacity(at.Parent);
 
     private static IEnumerable<SceneObject> Family(SceneObject root) =>
         root.Transform.Children.SelectMany(child => Family(child.Object)).Prepend(root);

@@ -15,8 +15,11 @@ internal static class Shorthands
     {
         foreach (var (key, component, member) in All)
         {
-            if (map[key] is { } value)
-                map = Inheritance.Merge(map.Without(key), Under("components", Under(component, member is null ? value : Under(member, value))));
+            if (map[key] is not { } value)
+                continue;
+
+            var keys = member is null ? value : Under(member, value);
+            map = Inheritance.Merge(map.Without(key), Under("components", Under(component, keys)));
         }
 
         return map;

@@ -26,7 +26,8 @@ public abstract class Graphic : UiComponent
     /// <summary>How far a button has moved the colour towards white (up to 1) or black (down to -1).</summary>
     internal float Highlight { get; set => Change(ref field, value); }
 
-    internal Tween TweenHighlight(float end, float duration) => Tweens.To(this, () => Highlight, value => Highlight = value, end, duration);
+    internal Tween TweenHighlight(float end, float duration) =>
+        Tweens.To(this, () => Highlight, value => Highlight = value, end, duration);
 
     /// <summary>Paints the shadow and then the graphic, into a rectangle of the painter's present space.</summary>
     internal void Paint(Painter painter, Rect rect, float alpha)

@@ -19,7 +19,9 @@ public sealed class Image : Graphic
     /// <summary>The part that is shown, 0..1.</summary>
     public float FillAmount { get; set => Change(ref field, Interpolate.Clamp01(value)); } = 1f;
 
-    /// <summary>Replaces the interface's own material, at the cost of a draw call. See <c>shaders/ui</c> for what its shader gets.</summary>
+    /// <summary>
+    /// Replaces the interface's own material, at the cost of a draw call. See <c>shaders/ui</c> for what its shader gets.
+    /// </summary>
     public Material? Material { get; set => Change(ref field, value); }
 
     private protected override void PaintShape(Painter painter, Rect rect)

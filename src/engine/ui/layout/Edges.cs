@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>A distance from each side. In data: one number, <c>[sides, top and bottom]</c>, or <c>[left, top, right, bottom]</c>.</summary>
+/// <summary>
+/// A distance from each side. In data: one number, <c>[sides, top and bottom]</c>, or <c>[left, top, right, bottom]</c>.
+/// </summary>
 public readonly record struct Edges(float Left, float Top, float Right, float Bottom) : IAuthoredValue<Edges>
 {
     public Vector2 LowerLeft => new(Left, Bottom);

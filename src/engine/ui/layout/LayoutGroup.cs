@@ -37,7 +37,8 @@ public abstract class LayoutGroup(int direction) : UiComponent, IMeasurable
             AlignAcross(children, axis);
     }
 
-    private static float Flex(RectTransform child) => child.Object.Find<LayoutElement>() is { Enabled: true } element ? element.Flex : 0f;
+    private static float Flex(RectTransform child) =>
+        child.Object.Find<LayoutElement>() is { Enabled: true } element ? element.Flex : 0f;
 
     /// <summary>Offsets run rightwards from the left, and downwards from the top.</summary>
     private void Put(RectTransform child, int axis, float offset, float size) =>

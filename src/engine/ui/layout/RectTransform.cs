@@ -77,7 +77,8 @@ public sealed partial class RectTransform : Component
 
     private Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : (Parent?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
 
-    private Vector2 AnchorPoint => Parent?.Rect is { } space ? space.Min + space.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) : default;
+    private Vector2 AnchorPoint =>
+        Parent?.Rect is { } space ? space.Min + space.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) : default;
 
     /// <summary>The rectangle of an object, which gets one that fills its parent if it has none.</summary>
     public static RectTransform Of(SceneObject owner) => owner.Find<RectTransform>() ?? owner.Add<RectTransform>();

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Pellwin.Engine;
 
-/// <summary>A shape as the distance of each texel from its edge, positive inside. Unlike coverage, this stays sharp when magnified.</summary>
+/// <summary>
+/// A shape as the distance of each texel from its edge, positive inside. Unlike coverage, this stays sharp when magnified.
+/// </summary>
 /// <remarks>Its loops run when a screen first opens, long before the runtime would think of optimising them.</remarks>
 internal sealed class DistanceField
 {

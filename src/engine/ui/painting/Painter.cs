@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>How the next shapes are painted. A shadow ignores the shapes' own colours; its spread and blur are in the painter's units.</summary>
+/// <summary>
+/// How the next shapes are painted. A shadow ignores the shapes' own colours; its spread and blur are in the painter's units.
+/// </summary>
 internal readonly record struct Brush(Color Color, bool IsShadow = false, float Spread = 0f, float Blur = 0f)
 {
     public Color BottomTint { get; init; } = Color.White;
@@ -11,7 +13,9 @@ internal readonly record struct Brush(Color Color, bool IsShadow = false, float 
 /// <summary>A run of triangles that share a material and a texture.</summary>
 internal readonly record struct Batch(int FirstVertex, int VertexCount, Material Material, Texture? Texture);
 
-/// <summary>Turns rectangles and atlas shapes into triangles. Masks and fills cut the triangles themselves, so they cost no draw call.</summary>
+/// <summary>
+/// Turns rectangles and atlas shapes into triangles. Masks and fills cut the triangles themselves, so they cost no draw call.
+/// </summary>
 internal sealed class Painter
 {
     /// <summary>A plain rectangle of more pixels than this is worth a draw call that reads no texture.</summary>
@@ -66,7 +70,8 @@ internal sealed class Painter
         var edge = EdgeOf(region, texel);
         float unused = UnusedMargin(region, edge);
         var corner = origin + region.Corner * texel;
-        AtlasQuad(Rect.Between(corner, corner + region.Texels.Size * texel).Grown(-unused * texel), region.Texels.Grown(-unused), color, edge);
+        var rect = Rect.Between(corner, corner + region.Texels.Size * texel);
+        AtlasQuad(rect.Grown(-unused * texel), region.Texels.Grown(-unused), color, edge);
     }
 
     /// <summary>Stretches a shape over a rectangle, all but a border of so many texels.</summary>
@@ -92,7 +97,9 @@ internal sealed class Painter
     private static float UnusedMargin(AtlasRegion region, Vector2 edge) =>
         region.IsSoft ? DistanceField.Reach : MathF.Max(0.5f, DistanceField.Reach * (1f - 2f * edge.Y / edge.X));
 
-    /// <summary>The slope and offset that turn a texel's value, less a half, into an opacity. The edge never outgrows the margin.</summary>
+    /// <summary>
+    /// The slope and offset that turn a texel's value, less a half, into an opacity. The edge never outgrows the margin.
+    /// </summary>
     private Vector2 EdgeOf(AtlasRegion region, float texel)
     {
         const float Usable = DistanceField.Reach - 1f;

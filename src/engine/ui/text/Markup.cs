@@ -32,7 +32,9 @@ internal sealed class TextSprites : DataAsset
 /// </summary>
 internal struct Markup(TextStyle style, List<Letter> letters)
 {
-    /// <summary>The side of an inline sprite in ems. Its middle lies on the baseline, so a rise of 0.35 em centres it on capitals.</summary>
+    /// <summary>
+    /// The side of an inline sprite in ems. Its middle lies on the baseline, so a rise of 0.35 em centres it on capitals.
+    /// </summary>
     public const float SpriteSize = 0.95f;
 
     private static readonly SearchValues<char> NumberCharacters = SearchValues.Create("+-.0123456789");

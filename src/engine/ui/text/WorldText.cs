@@ -1,6 +1,9 @@
 namespace Pellwin.Engine;
 
-/// <summary>Text that stands in the world, facing along -z like everything that the camera sees. It takes the tags of <see cref="Text"/>.</summary>
+/// <summary>
+/// Text that stands in the world, facing along -z like everything that the camera sees. It takes the tags of <see
+/// cref="Text"/>.
+/// </summary>
 public sealed class WorldText : Renderer
 {
     /// <summary>The text is set at this size and scaled to its own, so that it gets glyphs fine enough for a close view.</summary>

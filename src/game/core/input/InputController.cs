@@ -9,7 +9,8 @@ public sealed class InputController : Singleton<InputController>
     private Routine? _pendingEnable;
 
     /// <summary>The key is never blocked, or it would go dead whenever the mouse rests on the pause button.</summary>
-    public bool JumpKeyPressed => !_inputDisabled && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+    public bool JumpKeyPressed =>
+        !_inputDisabled && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
 
     public bool JumpKeyHold => !_inputDisabled && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
 
