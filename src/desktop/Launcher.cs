@@ -33,6 +33,7 @@ public static class Launcher
         using var loop = new GameLoop(host, options.App with { PreparesMeshes = true });
         ApplySettings(options.SettingsFile);
         window.SetIcon(WindowIcon.Draw());
+        using var sound = SoundDevice.Open();
         Scenes.Load(options.FirstScene);
 
         var renderer = new GlRenderer(window.Gl);
@@ -40,6 +41,8 @@ public static class Launcher
         var pacer = new FramePacer();
         while (events.Pump() && !stop.IsCancellationRequested && App.ExitCode is null)
         {
+            sound?.IsSuspended = window.IsMinimised;
+
             // The frame that tells the game of the lost focus still runs.
             if (window.IsMinimised && host.InputEvents.Count == 0)
             {

@@ -16,4 +16,26 @@ public abstract class GameComponent : Component
         if (IsActiveAndEnabled)
             listener(e);
     });
+
+    /// <summary>Until the component is destroyed, calls back whenever the main scene's objects have been created.</summary>
+    protected void ListenToMainSceneLoaded(Action listener)
+    {
+        var filtered = ForMainScene(listener);
+        Scenes.Loaded += filtered;
+        WhenRemoved(() => Scenes.Loaded -= filtered);
+    }
+
+    /// <summary>Until the component is destroyed, calls back whenever the main scene's objects have been destroyed.</summary>
+    protected void ListenToMainSceneUnloaded(Action listener)
+    {
+        var filtered = ForMainScene(listener);
+        Scenes.Unloaded += filtered;
+        WhenRemoved(() => Scenes.Unloaded -= filtered);
+    }
+
+    private static Action<Scene> ForMainScene(Action listener) => scene =>
+    {
+        if (scene.Name == ScenesConstants.MAIN_SCENE_NAME)
+            listener();
+    };
 }

@@ -1,4 +1,4 @@
 namespace Pellwin;
 
-/// <summary>Raised once, when the save is loaded and the stores can be asked.</summary>
+/// <summary>Raised once, at the end of the start-up, when the stores hold the player's data.</summary>
 public sealed class PreloadDataCompletedEvent : BlankEvent;

@@ -9,7 +9,8 @@ public sealed class ApplicationSettingsStorageController(ApplicationSettingsStor
     public void UpdateApplicationSettingsStorageData(ApplicationSettingsStorageData data)
     {
         _applicationSettingsStorageData = data;
-        PostProcessingVolumeController.Existing?.SwitchTo(data.GraphicsQuality);
+        AudioController.Instance.SetMute(AudioBusType.Music, GetMusicMuted());
+        AudioController.Instance.SetMute(AudioBusType.Sounds, GetSoundMuted());
         PostProcessingVolumeController.Instance.SwitchTo(data.GraphicsQuality);
     }
 

@@ -1,0 +1,3 @@
+namespace Pellwin;
+
+public enum ObstacleType { AttachedToGround = 0, FallingFromTop = 1, FlyingOrFloating = 2, Special = 3 }

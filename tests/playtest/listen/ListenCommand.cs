@@ -1,0 +1,49 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Pellwin.Playtest;
+
+internal static class ListenCommand
+{
+    private const double LoopSeconds = 4, TailSeconds = 0.5;
+
+    public static Command Create()
+    {
+        var folder = new Argument<string>("DIR");
+        var only = new Option<string>("--only") { Description = "Only the events whose path has this in it." };
+        var command = new Command("listen", "Play every sound event through the real mixer into WAV files.") { folder, only };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
+        return command;
+    }
+
+    private static void Run(string folder, string only)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (string path in DataFolder.Shipped.Paths.Where(path => path.StartsWith("sounds/") && path.Contains(only)))
+        {
+            using var host = new HeadlessHost(QuorvaneApp.Options);
+            if (Assets.LoadAny(path) is SoundEvent sound)
+                Record(host, sound, Path.Combine(folder, path["sounds/".Length..].Replace('/', '-') + ".wav"));
+        }
+    }
+
+    private static void Record(HeadlessHost host, SoundEvent sound, string file)
+    {
+        var mixer = Audio.Connect();
+        var emitter = new SceneObject("speaker").Add<AudioEmitter>(emitter => emitter.Event = sound);
+        if (sound is Score { StartParameter: { } start })
+            Audio.SetParameter(start, 1f);
+        emitter.Play();
+        host.Step();
+
+        // A piece runs on past its seam.
+        double seconds = sound is Score score ? score.Length + LoopSeconds : sound.Loops ? LoopSeconds : sound.Duration + TailSeconds;
+        var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
+        var watch = Stopwatch.StartNew();
+        mixer.Render(samples);
+        double load = watch.Elapsed.TotalSeconds / seconds;
+
+        WavFile.Write(file, samples);
+        Console.WriteLine($"{Path.GetFileName(file),-36} {seconds,5:0.0} s  peak {20 * Math.Log10(samples.Max(MathF.Abs)),5:0.0} dB  {load:P2} of a core");
+    }
+}
