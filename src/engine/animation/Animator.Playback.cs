@@ -58,7 +58,8 @@ public sealed partial class Animator
         }
 
         float seconds = (Unscaled ? Time.UnscaledDelta : Time.Delta) * Speed;
-        (_playing, _fadingOut, _fadeTime) = (_playing?.Advanced(seconds), _fadingOut?.Advanced(seconds), _fadeTime + MathF.Abs(seconds));
+        (_playing, _fadingOut) = (_playing?.Advanced(seconds), _fadingOut?.Advanced(seconds));
+        _fadeTime += MathF.Abs(seconds);
         if (_fadeTime >= _fadeLength)
             FinishFade();
 

@@ -60,7 +60,9 @@ public sealed partial class Animator : Component
     /// <summary>The clip that this animator plays in the state with that name or path.</summary>
     public AnimationClip? ClipOf(string state) => ClipOf(StateCalled(state));
 
-    /// <summary>Calls the methods of that name on its object's components, with the value if they take one. There need be none.</summary>
+    /// <summary>
+    /// Calls the methods of that name on its object's components, with the value if they take one. There need be none.
+    /// </summary>
     public void SendMessage(string method, object? value = null)
     {
         foreach (var component in Object.Components.ToArray())
@@ -94,7 +96,9 @@ public sealed partial class Animator : Component
     private static bool Accepts(ParameterInfo[] parameters, object? value) =>
         parameters is [] || (parameters is [var only] && only.ParameterType.IsInstanceOfType(value));
 
-    private AnimatorState StateCalled(string name) => Machine.Find(name) ?? throw new ArgumentException($"{this} has no state '{name}'.");
+    private AnimatorState StateCalled(string name) =>
+        Machine.Find(name) ?? throw new ArgumentException($"{this} has no state '{name}'.");
 
-    private AnimationClip? ClipOf(AnimatorState state) => _clips.GetValueOrDefault(state.Path) ?? _clips.GetValueOrDefault(state.Name) ?? state.Clip;
+    private AnimationClip? ClipOf(AnimatorState state) =>
+        _clips.GetValueOrDefault(state.Path) ?? _clips.GetValueOrDefault(state.Name) ?? state.Clip;
 }

@@ -55,6 +55,24 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ClipsSwitchObjectsOnAndDriveBlendShapes()
+    {
+        using var host = Fixture.StartScene("""
+            children:
+              wave:
+                components:
+                  SkinnedMeshRenderer:
+                  Animator: { clip: { bones: { .: { blend0: [0, 100] }, arrow: { active: { 0: 0, 0.8: 1 } } } } }
+                children: { arrow: }
+            """);
+        host.Step(41);
+        Assert.Equal(70, Fixture.At("wave").Get<SkinnedMeshRenderer>().GetBlendShapeWeight(0), 0.01f);
+        Assert.False(Fixture.At("wave/arrow").ActiveSelf);
+        host.Step(10);
+        Assert.True(Fixture.At("wave/arrow").ActiveSelf);
+    }
+
+    [Fact]
     public void StatesOverlapInACrossFadeAndAnInterruptionNeverJumps()
     {
         using var host = Start("machine: machine");

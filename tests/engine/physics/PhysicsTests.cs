@@ -158,9 +158,11 @@ public class PhysicsTests
         }
     }
 
-    private static HeadlessHost Start(params string[] objects) => Fixture.StartScene($"children: {{ {string.Join(",\n  ", objects)} }}");
+    private static HeadlessHost Start(params string[] objects) =>
+        Fixture.StartScene($"children: {{ {string.Join(",\n  ", objects)} }}");
 
-    private static string Player(string name) => $"{name}: {{ layer: Player, components: {{ BoxCollider: {{ moving: true }}, Witness: }} }}";
+    private static string Player(string name) =>
+        $"{name}: {{ layer: Player, components: {{ BoxCollider: {{ moving: true }}, Witness: }} }}";
 
     private static string Gate(string name, float x) =>
         $"{name}: {{ layer: Trigger, position: [{x}, 0, 0], components: {{ BoxCollider: {{ size: [0.3, 9, 9], isTrigger: true }}, Witness: }} }}";

@@ -61,6 +61,7 @@ internal sealed class BoneKeys(MapNode map) : IAuthoredValue<BoneKeys>
         if (closed && keys[^1].Y != keys[0].Y)
             return keys;
 
-        return [.. Enumerable.Range(-2, 5).SelectMany(turn => keys.SkipLast(closed ? 1 : 0).Select(key => key with { X = key.X + turn }))];
+        var oneTurn = closed ? keys[..^1] : keys;
+        return [.. Enumerable.Range(-2, 5).SelectMany(turn => oneTurn.Select(key => key with { X = key.X + turn }))];
     }
 }

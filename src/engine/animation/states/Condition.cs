@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>A test of one parameter: <c>Jump</c>, <c>not Stunned</c>, or an int against a number with ==, !=, &lt; or &gt;.</summary>
+/// <summary>
+/// A test of one parameter: <c>Jump</c>, <c>not Stunned</c>, or an int against a number with ==, !=, &lt; or &gt;.
+/// </summary>
 internal sealed record Condition(string Parameter, Func<int, bool> Holds, bool IsTrigger = false)
 {
     public static Condition Parse(DataNode node, Dictionary<string, ParameterKind> parameters)

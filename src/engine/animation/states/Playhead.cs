@@ -1,7 +1,8 @@
 namespace Pellwin.Engine;
 
 /// <summary>How far an animator has got in one state, in lengths of the clip.</summary>
-internal readonly record struct Playhead(AnimatorState State, AnimationClip? Clip, StateBehaviour[] Behaviours, float Time, float TimeBefore)
+internal readonly record struct Playhead(
+    AnimatorState State, AnimationClip? Clip, StateBehaviour[] Behaviours, float Time, float TimeBefore)
 {
     public StateInfo Info => new(State.Name, State.Path, Time, Length);
 

@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>A rule of a <see cref="StateMachine"/>, such as <c>{ from: [Running, Falling], to: Jump, when: Jump, fade: 0.05 }</c>.</summary>
+/// <summary>
+/// A rule of a <see cref="StateMachine"/>, such as <c>{ from: [Running, Falling], to: Jump, when: Jump, fade: 0.05 }</c>.
+/// </summary>
 internal sealed class Transition : DataAsset
 {
     /// <summary>States or groups; without any, every state.</summary>

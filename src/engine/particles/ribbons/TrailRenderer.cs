@@ -17,7 +17,9 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear() => _marks.Clear();
 
-    /// <summary>Moves the whole trail, to follow a jump of its object. <see cref="WorldOrigin.Shift"/> does this by itself.</summary>
+    /// <summary>
+    /// Moves the whole trail, to follow a jump of its object. <see cref="WorldOrigin.Shift"/> does this by itself.
+    /// </summary>
     public void Shift(Vector3 offset) => Advance(offset, 0f);
 
     internal void Step()

@@ -3,7 +3,8 @@ using Jitter2.LinearMath;
 
 namespace Pellwin.Engine;
 
-// The solver only resolves contacts and moves the body. Gravity, forces and drag are applied here, so that they act in the very next step.
+// The solver only resolves contacts and moves the body.
+// Gravity, forces and drag are applied here, so that they act in the very next step.
 public sealed partial class RigidBody
 {
     private readonly List<Collider> _solids = [];
@@ -88,7 +89,8 @@ public sealed partial class RigidBody
                 _solids.RemoveAt(i);
         }
 
-        var worldToBody = Matrix4x4.CreateTranslation(-pose.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(pose.Rotation));
+        var worldToBody = Matrix4x4.CreateTranslation(-pose.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(pose.Rotation));
         var extent = _solids.Count > 0 ? Bounds.Empty : Bounds.Around(Vector3.Zero, Vector3.One);
         foreach (var collider in _solids)
             extent = extent.Including(new Hull(collider, collider.Transform.WorldMatrix * worldToBody).Bounds);

@@ -49,11 +49,11 @@ internal sealed class Simulation(ColliderIndex index, ContactMatrix matrix, Cont
         matrix[((SolidShape)proxyA).Collider.Layer].Contains(((SolidShape)proxyB).Collider.Layer);
 
     // A bounce can begin and end between two frames, so only the solver knows of it.
-    bool INarrowPhaseFilter.Filter(
-        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB,
+        ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
-        if (penetration >= 0f)
-            contacts.Add(new Contact(((SolidShape)shapeB).Collider, ((SolidShape)shapeA).Collider) { Point = pointA, Normal = normal });
+        if (penetration >= 0f && (shapeA, shapeB) is (SolidShape a, SolidShape b))
+            contacts.Add(new Contact(b.Collider, a.Collider) { Point = pointA, Normal = normal });
         return true;
     }
 

@@ -55,10 +55,14 @@ public abstract class Collider : Component
 
     public override void OnEditorDraw(IEditorCanvas canvas) => canvas.Box(Bounds, IsTrigger ? TriggerColor : SolidColor);
 
-    /// <summary>The point of the shape that lies farthest in a direction, in the object's space and measured from the centre.</summary>
+    /// <summary>
+    /// The point of the shape that lies farthest in a direction, in the object's space and measured from the centre.
+    /// </summary>
     internal abstract Vector3 Farthest(Vector3 direction);
 
-    /// <summary>Where a ray in the space of <see cref="Farthest"/> enters, in lengths of its direction. Not above 0 from inside.</summary>
+    /// <summary>
+    /// Where a ray in the space of <see cref="Farthest"/> enters, in lengths of its direction. Not above 0 from inside.
+    /// </summary>
     internal abstract bool Enter(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal);
 
     internal void DropSolid() => _solid?.Detach();

@@ -42,23 +42,30 @@ internal readonly struct Hull(Collider collider, in Matrix4x4 matrix) : ISupport
         return distance > SurfaceTolerance;
     }
 
-    public Vector3 ClosestPoint(Vector3 point) =>
-        NarrowPhase.Distance(this, SupportPrimitives.CreatePoint(), JQuaternion.Identity, point - Origin, out var nearest, out _, out _, out _)
-            ? Origin + (Vector3)nearest
-            : point;
+    public Vector3 ClosestPoint(Vector3 point) => NarrowPhase.Distance(
+        this, SupportPrimitives.CreatePoint(), JQuaternion.Identity, point - Origin, out var nearest, out _, out _, out _)
+        ? Origin + (Vector3)nearest
+        : point;
 
     /// <summary>Whether another shape, standing at a world position, is no farther away than the gap.</summary>
     public bool IsWithin<T>(float gap, in T other, Vector3 position) where T : ISupportMappable =>
-        !NarrowPhase.Distance(this, other, JQuaternion.Identity, position - Origin, out _, out _, out _, out float distance) || distance <= gap;
+        !NarrowPhase.Distance(this, other, JQuaternion.Identity, position - Origin, out _, out _, out _, out float distance)
+        || distance <= gap;
 
-    /// <summary>Whether another hull met this one on the way that brought it to where it is, and at which fraction of that way.</summary>
+    /// <summary>
+    /// Whether another hull met this one on the way that brought it to where it is, and at which fraction of that way.
+    /// </summary>
     public bool WasMetBy(in Hull other, Vector3 way, out float fraction) =>
-        NarrowPhase.Sweep(this, other, JQuaternion.Identity, other.Origin - Origin - way, way, out _, out _, out _, out fraction) && fraction <= 1f;
+        NarrowPhase.Sweep(this, other, JQuaternion.Identity, other.Origin - Origin - way, way, out _, out _, out _, out fraction)
+        && fraction <= 1f;
 
-    /// <summary>A world point on this hull where another, moved by an offset, touches it, and the normal towards the other.</summary>
+    /// <summary>
+    /// A world point on this hull where another, moved by an offset, touches it, and the normal towards the other.
+    /// </summary>
     public (Vector3 Point, Vector3 Normal) Touch(in Hull other, Vector3 offset)
     {
-        NarrowPhase.Collision(this, other, JQuaternion.Identity, other.Origin - Origin + offset, out var point, out _, out var normal, out _);
+        var position = other.Origin - Origin + offset;
+        NarrowPhase.Collision(this, other, JQuaternion.Identity, position, out var point, out _, out var normal, out _);
         return (Origin + (Vector3)point, normal);
     }
 

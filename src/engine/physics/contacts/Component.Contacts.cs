@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>A contact of two solid colliders: the other one, a world point where they touch, and the normal pointing away from it.</summary>
+/// <summary>
+/// A contact of two solid colliders: the other one, a world point where they touch, and the normal pointing away from it.
+/// </summary>
 public readonly record struct Collision(Collider Collider, Vector3 Point, Vector3 Normal)
 {
     public SceneObject Object => Collider.Object;

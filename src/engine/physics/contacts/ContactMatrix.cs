@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>The content of <c>physics.yaml</c>: for each layer, the layers that it touches. A pair need be given only one way round.</summary>
+/// <summary>
+/// The content of <c>physics.yaml</c>: for each layer, the layers that it touches. A pair need be given only one way round.
+/// </summary>
 public sealed class PhysicsSettings : DataAsset
 {
     [Authored] internal Dictionary<NamedLayer, LayerMask> Contacts { get; private set; } = [];

@@ -1,6 +1,8 @@
 namespace Pellwin.Engine;
 
-/// <summary>Finds what the moving colliders touch, along the whole way they went in this frame, and calls the contact hooks.</summary>
+/// <summary>
+/// Finds what the moving colliders touch, along the whole way they went in this frame, and calls the contact hooks.
+/// </summary>
 internal sealed class ContactTracker(ColliderIndex index, ContactMatrix matrix)
 {
     /// <summary>Solids this near count as touching, so that one resting on another keeps its contact.</summary>
