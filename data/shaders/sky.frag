@@ -1,12 +1,16 @@
 #include "shaders/include/backdrop.glsl"
 
+uniform vec4 _CameraPosition;
 uniform vec4 _CameraForward;
 uniform vec4 _CameraRight;
 uniform vec4 _CameraUp;
 uniform vec4 _Sun; // its direction as two slopes, then its radius
+uniform float _WaterLevel;
 
 in vec2 vUv;
 out vec4 fragment;
+
+const float HORIZON = 76.0;
 
 void main() {
   vec2 place = vUv * 2.0 - 1.0;
@@ -14,5 +18,9 @@ void main() {
   float fromSun = length(sight.xy / max(sight.z, 0.001) - _Sun.xy) / _Sun.z;
   float halo = max(1.0 - fromSun * 0.22, 0.0);
   float light = max(halo * halo * 0.42, clamp((1.0 - fromSun) * 30.0, 0.0, 0.93));
-  fragment = vec4(mix(skyAt(sight.y), mix(_FogColor.rgb, vec3(1.0), 0.8), light), 1.0);
+  vec3 sky = mix(skyAt(sight.y), mix(_FogColor.rgb, vec3(1.0), 0.8), light);
+
+  // Seen from under water, whatever lies beyond the far end of the surface is open sea.
+  bool sea = _CameraPosition.y + max(sight.y, 0.0) * HORIZON * 0.5 < _WaterLevel;
+  fragment = vec4(sea ? seaAt(sight.y) : sky, 1.0);
 }

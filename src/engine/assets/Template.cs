@@ -1,6 +1,6 @@
 namespace Pellwin.Engine;
 
-/// <summary>An object file that copies are made from. A field of this type takes the file's path.</summary>
+/// <summary>An object file that copies are made from. A field of this type takes the file's path, or an object written in place.</summary>
 public class Template
 {
     private readonly List<ObjectPlan> _objects = [];
@@ -50,7 +50,7 @@ public class Template
 
     internal static Template Read(Type type, DataNode node)
     {
-        var template = (Template)Assets.Load(new ScalarNode(node.Source, node.AsText()), typeof(Template));
+        var template = node is ScalarNode path ? (Template)Assets.Load(path, typeof(Template)) : WrittenInPlace(node.AsMap());
         if (type.GenericTypeArguments is not [var required])
             return template;
 
@@ -69,6 +69,13 @@ public class Template
         foreach (var plan in _objects)
             plan.SetFields(copy);
         return copy[0];
+    }
+
+    private static Template WrittenInPlace(MapNode map)
+    {
+        var template = new Template(map.Source.Path, map);
+        template.BindFields();
+        return template;
     }
 
     private Template View(Type type)

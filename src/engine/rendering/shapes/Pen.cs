@@ -1,7 +1,7 @@
 namespace Pellwin.Engine;
 
-/// <summary>A corner of a face, in the space of the shape being drawn, with a bone or a colour if it has its own.</summary>
-internal readonly record struct Corner(Vector3 Position, string? Bone = null, Color? Color = null)
+/// <summary>A corner of a face, in the space of the shape being drawn, with whatever it has of its own.</summary>
+internal readonly record struct Corner(Vector3 Position, string? Bone = null, Color? Color = null, float Mist = 0f)
 {
     public static implicit operator Corner(Vector3 position) => new(position);
 }
@@ -100,7 +100,7 @@ internal sealed record Pen(MeshBuilder Mesh, Rng Rng)
         for (int i = 0; i < 3; i++)
         {
             float y = vertices[i].Position.Y;
-            float mist = Mist.Z * Interpolate.InverseLerp(Mist.Y, Mist.X, y);
+            float mist = corners[i].Mist + Mist.Z * Interpolate.InverseLerp(Mist.Y, Mist.X, y);
             string bone = corners[i].Bone ?? Bone;
             vertices[i].Normal = normal;
             vertices[i].Color = colors[i].Shaded(shade).Pack();
