@@ -23,8 +23,20 @@ public sealed class UiAudioController : Singleton<UiAudioController>
 
     private readonly Dictionary<UiSoundType, AudioEmitter> _emittersByType = [];
     private readonly Dictionary<UiSoundType, UiSoundInfo> _soundInfosByType = [];
+    private long _lastSoundFrame = -1;
 
-    public void PlaySound(UiSoundType type) => _emittersByType.GetValueOrDefault(type)?.Play(_soundInfosByType[type].Volume);
+    public void PlaySound(UiSoundType type)
+    {
+        _lastSoundFrame = Time.Frame;
+        _emittersByType.GetValueOrDefault(type)?.Play(_soundInfosByType[type].Volume);
+    }
+
+    /// <summary>Plays a sound unless the interface has made one in this frame already.</summary>
+    public void PlayFallbackSound(UiSoundType type)
+    {
+        if (_lastSoundFrame != Time.Frame)
+            PlaySound(type);
+    }
 
     public void StopSound(UiSoundType type) => _emittersByType.GetValueOrDefault(type)?.Stop();
 

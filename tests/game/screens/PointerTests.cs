@@ -46,6 +46,20 @@ public class PointerTests
         Assert.Equal(["down", "up", "click", "down", "up"], heard);
     }
 
+    [Theory]
+    [InlineData(false, "NormalButton")]
+    [InlineData(true, "BackButton")]
+    public void AClickMakesExactlyOneSound(bool listenerPlays, string expected)
+    {
+        using var host = ScreenFixture.Start(Stack + "\n  audio: { extends: managers/audio }");
+        if (listenerPlays)
+            Clicks.Find("play").Get<Button>().OnClick.AddListener(UiAudioController.Instance.PlayBackButtonSound);
+
+        host.Click("play");
+        var playing = UiAudioController.Instance.Object.FindAllInChildren<AudioEmitter>().Where(emitter => emitter.IsPlaying);
+        Assert.Equal(expected, Assert.Single(playing).Object.Name);
+    }
+
     [Fact]
     public void HigherCanvasesAndGroupsDecideWhoGetsThePointer()
     {

@@ -11,6 +11,9 @@ public class CustomAnimatingButton : Button
     /// <summary>The scale itself while pressed, not a share of the starting scale.</summary>
     [Authored] private readonly float _scaleDownPercentage = 0.9f;
 
+    /// <summary>Played for a click whose listeners make no sound of their own.</summary>
+    [Authored] private readonly UiSoundType? _clickSound = null;
+
     private Tween? _scalingTweener;
     private float _startingScale = 1f;
 
@@ -27,6 +30,16 @@ public class CustomAnimatingButton : Button
         base.OnPointerUp();
         if (wasPressed)
             ScaleTo(_startingScale, _scaleUpAnimationDuration, _scaleUpAnimationType);
+    }
+
+    public override void OnPointerClick()
+    {
+        if (!AcceptsInput)
+            return;
+
+        base.OnPointerClick();
+        if (_clickSound is { } sound)
+            UiAudioController.Existing?.PlayFallbackSound(sound);
     }
 
     public void TweenerCleanup() => _scalingTweener?.Kill();
