@@ -3,7 +3,7 @@ using Pellwin.Desktop;
 
 namespace Pellwin.Playtest;
 
-/// <summary>Opens a real window and logs every press that reaches the game, for the window checks to count.</summary>
+/// <summary>Opens a real window and logs and sounds every press that reaches the game, for the window checks to count.</summary>
 internal static class PressesCommand
 {
     public static Command Create()
@@ -21,8 +21,11 @@ internal static class PressesCommand
 
         protected override void OnFrame()
         {
-            if (Input.WasPressed(Key.Pointer))
-                Log.Info($"press at {Input.PointerPosition.X:0} {Input.PointerPosition.Y:0}");
+            if (!Input.WasPressed(Key.Pointer))
+                return;
+
+            Log.Info($"press at {Input.PointerPosition.X:0} {Input.PointerPosition.Y:0}");
+            UiAudioController.Instance.PlayNormalButtonSound();
         }
     }
 }
