@@ -9,6 +9,10 @@ public static class TrackCreationConstants
     public const float TUTORIAL_REMOVAL_DISTANCE = -300f;
     public const float NORMAL_REMOVAL_DISTANCE = -60f;
 
+    /// <summary>From the player to where track pieces are removed. The tutorial keeps more, as it can send the player back.</summary>
+    public static float REMOVAL_DISTANCE =>
+        TutorialController.Existing is { TutorialInProgress: true } ? TUTORIAL_REMOVAL_DISTANCE : NORMAL_REMOVAL_DISTANCE;
+
     /// <summary>The run distance up to which only easy segments are chosen. The difficulty level sets it.</summary>
     public static ref float EASY_CHUNKS_FORCED_DISTANCE => ref Service<Adjustable>.Instance.Easy;
 

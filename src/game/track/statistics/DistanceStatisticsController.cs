@@ -1,0 +1,57 @@
+namespace Pellwin;
+
+/// <summary>The run has passed 500, 1000, 1500 and so on.</summary>
+public sealed class MilestoneDistanceReachedEvent(float distance) : BlankEvent
+{
+    public float Distance { get; } = distance;
+}
+
+/// <summary>The run has passed 10, 20, 30 and so on.</summary>
+public sealed class DistanceUpdateEvent(float updatedDistance, float updateIncrement) : BlankEvent
+{
+    public float UpdatedDistance { get; } = updatedDistance;
+
+    public float UpdateIncrement { get; } = updateIncrement;
+}
+
+/// <summary>A run has ended and been added to the distance of all runs.</summary>
+public sealed class CumulativeDistanceUpdatedEvent(float distance) : BlankEvent
+{
+    public float Distance { get; } = distance;
+}
+
+/// <summary>Turns the run distance into events. After a jump they catch up by one step a frame.</summary>
+public sealed class DistanceStatisticsController : GameComponent
+{
+    [Authored] private readonly FloatVariable _totalDistanceTraveledInSingleRun = null!;
+    [Authored] private readonly float _milestoneDistance = 500f;
+    [Authored] private readonly float _updateDistanceIncrement = 10f;
+
+    private float _lastMilestoneDistance;
+    private float _lastUpdatedDistance;
+
+    protected override void OnCreated()
+    {
+        _totalDistanceTraveledInSingleRun.Value = 0f;
+        Listen<PlayerDiedEvent>(OnPlayerDied);
+    }
+
+    protected override void OnFrame()
+    {
+        float distance = _totalDistanceTraveledInSingleRun;
+        if (distance - _lastMilestoneDistance > _milestoneDistance)
+            Events.Raise(new MilestoneDistanceReachedEvent(_lastMilestoneDistance += _milestoneDistance));
+        if (distance - _lastUpdatedDistance > _updateDistanceIncrement)
+            Events.Raise(new DistanceUpdateEvent(_lastUpdatedDistance += _updateDistanceIncrement, _updateDistanceIncrement));
+    }
+
+    private void OnPlayerDied(PlayerDiedEvent e)
+    {
+        var store = StorageController.Instance.StatisticsStorageController;
+        float distance = _totalDistanceTraveledInSingleRun;
+        int cumulative = store.GetCumulativeDistance() + (int)distance;
+        store.SetCumulativeDistance(cumulative);
+        Events.Raise(new CumulativeDistanceUpdatedEvent(cumulative));
+        Events.Raise(new ReachDistanceEvent(distance));
+    }
+}
