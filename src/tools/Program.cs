@@ -5,5 +5,6 @@ var root = new RootCommand("Authoring tools for Quorvane's data.")
 {
     CheckCommand.Create(),
     BakeCommand.Create(),
+    WavesCommand.Create(),
 };
 return root.Parse(args).Invoke();

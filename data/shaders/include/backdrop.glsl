@@ -12,5 +12,5 @@ vec3 skyAt(float slope) {
 
 vec3 seaAt(float slope) {
   float depth = clamp(0.36 - slope * 2.3, 0.0, 1.0);
-  return mix(mix(_UnderwaterColor.rgb, _FogColor.rgb, 0.25), mix(_DeepColor.rgb, _UnderwaterColor.rgb, 0.15), depth);
+  return mix(mix(_UnderwaterColor.rgb, _FogColor.rgb, 0.3), mix(_DeepColor.rgb, _UnderwaterColor.rgb, 0.36), depth);
 }

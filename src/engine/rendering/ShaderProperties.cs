@@ -6,8 +6,8 @@ public abstract class ShaderProperties : DataAsset
     [Authored] private Dictionary<string, float> _floats = [];
     [Authored] private Dictionary<string, Color> _colors = [];
     [Authored] private Dictionary<string, Vector4> _vectors = [];
+    [Authored] private Dictionary<string, Texture?> _textures = [];
     private Dictionary<string, float[]> _arrays = [];
-    private Dictionary<string, Texture?> _textures = [];
 
     public bool Has(string name) => TryGetValue(name, out _) || _arrays.ContainsKey(name) || _textures.ContainsKey(name);
 

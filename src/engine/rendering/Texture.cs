@@ -1,11 +1,24 @@
 namespace Pellwin.Engine;
 
 /// <summary>A picture that shaders can sample, with smooth filtering and clamped edges. Row 0 is the bottom one.</summary>
-public abstract class Texture(int width, int height)
+/// <remarks>In data: the name of a PNG file.</remarks>
+public abstract class Texture(int width, int height) : IAuthoredValue<Texture>
 {
     public int Width { get; } = width;
 
     public int Height { get; } = height;
+
+    public static Texture Read(DataNode node)
+    {
+        try
+        {
+            return Png.Decode(Assets.Folder.ReadBytes(node.AsText()));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or ArgumentException)
+        {
+            throw node.Fault($"'{node.AsText()}' cannot be read: {exception.Message}");
+        }
+    }
 }
 
 /// <summary>A texture whose pixels are made by the program.</summary>

@@ -42,8 +42,8 @@ internal static class BakeCommand
 
     private static List<BakedFile> Bake(Type baker)
     {
-        using var host = new HeadlessHost(QuorvaneApp.Options);
-        return [.. ((IBaker)Activator.CreateInstance(baker)!).Bake()];
+        using var host = new HeadlessHost(ToolsApp.Options);
+        return [.. ((IBaker)Activator.CreateInstance(baker)!).Bake(host)];
     }
 
     private static bool IsStale(BakedFile file) =>

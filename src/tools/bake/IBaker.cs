@@ -6,7 +6,7 @@ internal interface IBaker
     /// <summary>
     /// The same data must give the same bytes on every machine. Each baker gets a fresh application to work in.
     /// </summary>
-    IEnumerable<BakedFile> Bake();
+    IEnumerable<BakedFile> Bake(HeadlessHost host);
 }
 
 /// <param name="Path">Relative to the data folder, with its extension.</param>

@@ -3,7 +3,7 @@ namespace Pellwin.Tools;
 /// <summary>Builds the save that a new player starts from, and that brings new items into older saves.</summary>
 internal sealed class InitialSaveBaker : IBaker
 {
-    public IEnumerable<BakedFile> Bake()
+    public IEnumerable<BakedFile> Bake(HeadlessHost host)
     {
         var settings = Assets.Load<InitialApplicationSettings>("catalogues/new-player");
         var playerData = new PlayerData(

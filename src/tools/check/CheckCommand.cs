@@ -14,7 +14,7 @@ internal static class CheckCommand
 
     private static int Run()
     {
-        using var host = new HeadlessHost(QuorvaneApp.Options with { Assemblies = [.. QuorvaneApp.Options.Assemblies, typeof(CheckCommand).Assembly] });
+        using var host = new HeadlessHost(ToolsApp.Options);
         List<string> faults = [];
         List<object> files = [];
         foreach (string path in Assets.Folder.Paths)

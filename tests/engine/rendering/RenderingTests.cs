@@ -40,6 +40,16 @@ public class RenderingTests
         Assert.Equal([-2f, 2f], call.Instances.Select(instance => instance.Matrix.Translation.X));
     }
 
+    [Fact]
+    public void APictureComesBackFromItsFileUnchanged()
+    {
+        var picture = new Bitmap(40, 30);
+        for (int i = 0; i < picture.Pixels.Length; i++)
+            picture.Pixels[i] = (byte)(255 * Perlin.Noise(i % 160 * 0.03f, i / 160 * (0.02f + i / 9000f)));
+
+        Assert.Equal(picture.Pixels, Png.Decode(Png.Encode(picture)).Pixels);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
