@@ -25,6 +25,18 @@ public struct GraphicQualityColors
 
     public Color RoadGradientColor { readonly get => OrMain(_roadGradientColor); set => _roadGradientColor = value; }
 
+    public static GraphicQualityColors Lerp(in GraphicQualityColors from, in GraphicQualityColors to, float t) => new()
+    {
+        GraphicsQuality = to.GraphicsQuality,
+        FogColor = Color.Lerp(from.FogColor, to.FogColor, t),
+        SkyColor = Color.Lerp(from.SkyColor, to.SkyColor, t),
+        EnvironmentAmbientColor = Color.Lerp(from.EnvironmentAmbientColor, to.EnvironmentAmbientColor, t),
+        MainBackgroundColor = Color.Lerp(from.MainBackgroundColor, to.MainBackgroundColor, t),
+        WaterColor = Color.Lerp(from.WaterColor, to.WaterColor, t),
+        WaterWavesColor = Color.Lerp(from.WaterWavesColor, to.WaterWavesColor, t),
+        RoadGradientColor = Color.Lerp(from.RoadGradientColor, to.RoadGradientColor, t),
+    };
+
     public void ApplyMainColor() => _waterColor = _waterWavesColor = _roadGradientColor = MainBackgroundColor;
 
     private readonly Color OrMain(Color own) => UseOnlyMainColor ? MainBackgroundColor : own;
