@@ -16,5 +16,19 @@ public class TrackSegment : GameComponent
 
     public float SegmentWidth => TrackCreationConstants.CHUNK_WIDTH * Length;
 
+    public float StartX => Transform.Position.X;
+
+    public float EndX => StartX + SegmentWidth;
+
+    /// <summary>Its end belongs to the next piece.</summary>
+    public bool Covers(float x) => StartX <= x && x < EndX;
+
+    /// <summary>Touching counts.</summary>
+    public bool Overlaps(float fromX, float toX) => StartX <= toX && fromX <= EndX;
+
+    public bool IsLeftBehind(float playerX) => EndX < playerX + TrackCreationConstants.REMOVAL_DISTANCE;
+
+    public void MoveBack(float distance) => Transform.Position -= new Vector3(distance, 0f, 0f);
+
     public virtual void Cleanup() => Object.Destroy();
 }

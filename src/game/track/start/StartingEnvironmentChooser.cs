@@ -6,12 +6,10 @@ public sealed class StartingEnvironmentChooser : Singleton<StartingEnvironmentCh
     public const int TRACKED_SPAWN_TYPES_COUNT = 5;
     public const int STARTING_RANDOM_COUNT = 3;
 
-    private static readonly TerrainType[] Terrains = [TerrainType.Land, TerrainType.Water, TerrainType.Air];
-
     [Authored] private readonly bool _forcingTerrainType;
     [Authored] private readonly TerrainType _forcedTerrainType = TerrainType.Water;
 
-    private readonly List<TerrainType> _lastFivePickedTerrainTypes = [];
+    private readonly TerrainHistory _lastFivePickedTerrainTypes = new(TRACKED_SPAWN_TYPES_COUNT, STARTING_RANDOM_COUNT);
     private int _numberOfTimesMainSceneUnloaded;
     private int _numberOfTimesStartingTerrainWasPicked;
     private TerrainType _startingTerrainType;
@@ -35,17 +33,6 @@ public sealed class StartingEnvironmentChooser : Singleton<StartingEnvironmentCh
         _numberOfTimesStartingTerrainWasPicked++;
         if (!StorageController.Instance.TutorialStorageController.HasTutorialBeenCompleted())
             return _startingTerrainType = TerrainType.Land;
-        return _startingTerrainType = _forcingTerrainType ? _forcedTerrainType : PickNeglectedTerrain();
-    }
-
-    private TerrainType PickNeglectedTerrain()
-    {
-        var history = _lastFivePickedTerrainTypes;
-        if (history.Count == TRACKED_SPAWN_TYPES_COUNT)
-            history.RemoveAt(0);
-
-        TerrainType[] neglected = history.Count < STARTING_RANDOM_COUNT ? [] : [.. Terrains.Except(history)];
-        history.Add(neglected.Length > 0 ? Chance.Pick(neglected) : RandomThird());
-        return history[^1];
+        return _startingTerrainType = _forcingTerrainType ? _forcedTerrainType : _lastFivePickedTerrainTypes.Next(RandomThird);
     }
 }

@@ -1,0 +1,5 @@
+namespace Pellwin;
+
+public sealed class MediumDifficultyChunksUnlockedEvent : BlankEvent;
+
+public sealed class HardDifficultyChunksUnlockedEvent : BlankEvent;

@@ -1,0 +1,21 @@
+namespace Pellwin;
+
+/// <summary>A segment that can be put back as it was, for another try from a checkpoint.</summary>
+public sealed class TutorialTrackSegment : ForegroundTrackSegment
+{
+    [Authored] private readonly SceneObject[] _coins = [];
+
+    public void Refresh(ObstacleRepositoryController repository)
+    {
+        foreach (var coin in _coins.Where(coin => coin.IsAlive))
+            coin.SetActive(true);
+
+        if (!IsInstantiated || !SupportsObstacles())
+            return;
+
+        FreeNormalObstacles();
+        foreach (var leftOver in ObstacleSpawnPoints.SelectMany(point => point.SpawnPoint.Children))
+            leftOver.Object.Destroy();
+        SpawnObstacles(repository);
+    }
+}
