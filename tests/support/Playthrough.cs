@@ -1,0 +1,98 @@
+namespace Pellwin.TestSupport;
+
+/// <summary>What a <see cref="Playthrough"/> starts from.</summary>
+public sealed record PlaySetup
+{
+    /// <summary>Where the menu and the run start; null leaves it to the game. Before the tutorial it is always land.</summary>
+    public TerrainType? Terrain { get; init; } = TerrainType.Land;
+
+    public long Seed { get; init; } = 1;
+
+    public SaveBuilder Save { get; init; } = SaveBuilder.Veteran(coins: 1_000_000);
+
+    /// <summary>Data files to add or replace.</summary>
+    public (string Path, string Text)[] Data { get; init; } = [];
+
+    public AppOptions Options { get; init; } = QuorvaneApp.Options;
+
+    public (int Width, int Height) Screen { get; init; } = (1280, 720);
+}
+
+/// <summary>The real game, headless: <c>using var game = Playthrough.InRun(new() { Terrain = TerrainType.Air });</c></summary>
+public sealed class Playthrough : IDisposable
+{
+    private Playthrough(PlaySetup setup)
+    {
+        (string, string)[] files = setup.Terrain is { } terrain ? [StartIn(terrain), .. setup.Data] : setup.Data;
+        var options = setup.Options with { Seed = setup.Seed, Data = setup.Options.Data.With(files) };
+        Host = new HeadlessHost(options, setup.Save.InMemory(), new BlindScreen(setup.Screen.Width, setup.Screen.Height));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Transform Player => TrackManager.Instance.PlayerTransform;
+
+    public float Distance => TrackManager.Instance.TotalWorldDistance;
+
+    public int RunCoins => Assets.Load<IntVariable>("values/run-coins");
+
+    /// <summary>Starts the game and waits for its menu.</summary>
+    public static Playthrough AtMenu(PlaySetup? setup = null) => Started(setup, game => game.StartUp());
+
+    /// <summary>Starts the game and presses play.</summary>
+    public static Playthrough InRun(PlaySetup? setup = null) => Started(setup, game =>
+    {
+        game.StartUp();
+        game.Play();
+    });
+
+    /// <summary>From the menu into a run.</summary>
+    public void Play()
+    {
+        Events.Raise(new RunStartedEvent(startingWithTutorial: false));
+        Host.Step();
+    }
+
+    /// <summary>A list that every such event is added to from now on.</summary>
+    public List<T> Record<T>() where T : BlankEvent
+    {
+        List<T> raised = [];
+        Events.AddListener<T>(raised.Add);
+        return raised;
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static Playthrough Started(PlaySetup? setup, Action<Playthrough> start)
+    {
+        var game = new Playthrough(setup ?? new PlaySetup());
+        try
+        {
+            start(game);
+            return game;
+        }
+        catch
+        {
+            // Only one application can run at a time, so a failed start must not leave its own behind.
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private static (string, string) StartIn(TerrainType terrain) => ("managers/starting-environment", $$"""
+        components:
+          StartingEnvironmentChooser: { isPersistantBetweenScenes: true, forcingTerrainType: true, forcedTerrainType: {{terrain}} }
+        """);
+
+    private void StartUp()
+    {
+        foreach (string manager in (string[])["storage", "audio", "graphics", "starting-environment", "obstacles"])
+            Assets.LoadTemplate($"managers/{manager}").Instantiate();
+        PlayerDataLoader.Load(PlayerDataLoader.ReadInitialSave()!);
+        Events.Raise(new PreloadDataCompletedEvent());
+        Scenes.Load(ScenesConstants.MAIN_SCENE_NAME);
+        Host.Step(3);
+        foreach (string error in Host.TakeErrors().Where(error => error != "GameServices unavailable!"))
+            Log.Error(error);
+    }
+}
