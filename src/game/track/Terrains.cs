@@ -9,7 +9,8 @@ public static class Terrains
 
     /// <summary>The value that belongs to a playable terrain.</summary>
     public static T Choose<T>(
-        this TerrainType terrain, T land, T water, T air, [CallerArgumentExpression(nameof(terrain))] string name = "") => terrain switch
+        this TerrainType terrain, T land, T water, T air, [CallerArgumentExpression(nameof(terrain))] string name = "") =>
+        terrain switch
         {
             TerrainType.Land => land,
             TerrainType.Water => water,

@@ -14,14 +14,16 @@ public sealed partial class TrackManager
     public BackgroundTrackSegment GetBackgroundBiomeForPosition(Vector3 position) => _backgroundSpawner.GetBackgroundBiome(position);
 
     /// <inheritdoc cref="BackgroundSpawnController.FindBackgroundBiome"/>
-    public BackgroundTrackSegment? FindBackgroundBiomeForPosition(Vector3 position) => _backgroundSpawner.FindBackgroundBiome(position);
+    public BackgroundTrackSegment? FindBackgroundBiomeForPosition(Vector3 position) =>
+        _backgroundSpawner.FindBackgroundBiome(position);
 
     public List<ForegroundTrackSegment> GetForegroundSegmentsInRange(float startPositionX, float endPositionX) =>
         _foregroundSpawner.GetForegroundSegmentsInRange(startPositionX, endPositionX);
 
     public float GetStartingPointOfSegment(ForegroundTrackSegment segment) => _foregroundSpawner.GetStartingPointOfSegment(segment);
 
-    public void RemoveObstaclesForPowerup(float removalDistance) => _foregroundSpawner.RemoveObstacles(PlayerX, PlayerX + removalDistance);
+    public void RemoveObstaclesForPowerup(float removalDistance) =>
+        _foregroundSpawner.RemoveObstacles(PlayerX, PlayerX + removalDistance);
 
     /// <summary>A revived player gets the rest of the stretch free, and never less than the safe distance.</summary>
     private void OnPlayerResurrected(PlayerResurrectedEvent e)

@@ -57,12 +57,14 @@ internal static class TrackFixture
               TriggerEventController:
               SphereCollider: { isTrigger: true }
             """)),
-        ("obstacles/pooled", "{ type: ObstaclesRepository, landObstacles: [test/x, test/l], waterObstacles: [test/w], airObstacles: [test/a] }"),
+        ("obstacles/pooled",
+            "{ type: ObstaclesRepository, landObstacles: [test/x, test/l], waterObstacles: [test/w], airObstacles: [test/a] }"),
     ];
 
     private static string Folder(TerrainType terrain) => terrain.ToString().ToLowerInvariant();
 
     private static (string, string) Repository(Func<TerrainType, IEnumerable<string>> segmentsOf) => ("track/segments",
         "type: ForegroundSegmentsRepository\nemptySegment: track/empty\n" + string.Concat(Terrains.Playable.Select(terrain =>
-            $"starting{terrain}Segment: track/start/{Folder(terrain)}\n{Folder(terrain)}Segments: [{string.Join(", ", segmentsOf(terrain))}]\n")));
+            $"starting{terrain}Segment: track/start/{Folder(terrain)}\n"
+            + $"{Folder(terrain)}Segments: [{string.Join(", ", segmentsOf(terrain))}]\n")));
 }

@@ -74,7 +74,8 @@ public sealed class TrackTests
                 drawn.Add(($"{segment.TerrainType} {segment.Object.Name}", segment.SegmentDifficulty, 20 * drawn.Count));
         });
 
-        Assert.InRange(drawn.First(entry => entry.Tier == SegmentDifficulty.Medium).Planned, TrackCreationConstants.EASY_CHUNKS_FORCED_DISTANCE, 1500f);
+        Assert.InRange(drawn.First(entry => entry.Tier == SegmentDifficulty.Medium).Planned,
+            TrackCreationConstants.EASY_CHUNKS_FORCED_DISTANCE, 1500f);
         Assert.InRange(drawn.First(entry => entry.Tier == SegmentDifficulty.Hard).Planned,
             TrackCreationConstants.MEDIUM_AND_EASY_CHUNKS_FORCED_DISTANCE, 2000f);
         Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.NotEqual(pair.First.Name, pair.Second.Name));

@@ -8,7 +8,8 @@ public sealed partial class CoinsSpawner
     [Authored] private readonly Template<Coin> _landCoinTemplate = null!, _landSpecialCoinTemplate = null!;
     [Authored] private readonly Transform _spawnedCoinsHolder = null!;
 
-    private readonly ObjectPooler _coinPooler = new(), _specialCoinPooler = new(), _landCoinPooler = new(), _landSpecialCoinPooler = new();
+    private readonly ObjectPooler _coinPooler = new(), _specialCoinPooler = new();
+    private readonly ObjectPooler _landCoinPooler = new(), _landSpecialCoinPooler = new();
     private readonly List<Coin> _spawnedCoins = [];
     private bool _shouldSpawnSpecialCoin;
 

@@ -10,7 +10,9 @@ public sealed partial class CoinsSpawner : GameComponent
     public const float MIN_DISTANCE_FROM_TRANSITION_CHUNK = 6f;
 
     [Authored] private readonly float _coinSpawnerDistanceInFrontOfPlayer = 40f;
-    [Authored] private readonly float _landDistanceBetweenCoins = 0.5f, _waterDistanceBetweenCoins = 0.5f, _airDistanceBetweenCoins = 0.5f;
+    [Authored] private readonly float _landDistanceBetweenCoins = 0.5f;
+    [Authored] private readonly float _waterDistanceBetweenCoins = 0.5f;
+    [Authored] private readonly float _airDistanceBetweenCoins = 0.5f;
     [Authored] private readonly LandCoinSpawner _landCoinSpawner = null!;
     [Authored] private readonly WaypointsTrailSpawner _waterCoinSpawner = null!, _airCoinSpawner = null!;
     [Authored] private readonly SpecialCoinPowerupItem _specialCoinPowerup = null!;
@@ -68,7 +70,8 @@ public sealed partial class CoinsSpawner : GameComponent
         if (_playerTransform is null)
             return;
 
-        FreeCoinsBetween(float.MinValue, MathF.BitDecrement(_playerTransform.Position.X + TrackCreationConstants.NORMAL_REMOVAL_DISTANCE));
+        float oldestKept = _playerTransform.Position.X + TrackCreationConstants.NORMAL_REMOVAL_DISTANCE;
+        FreeCoinsBetween(float.MinValue, MathF.BitDecrement(oldestKept));
         if (!_coinSpawningDisabled)
             Probe();
     }

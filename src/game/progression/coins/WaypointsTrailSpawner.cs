@@ -38,7 +38,8 @@ public sealed class WaypointsTrailSpawner : GameComponent, ITerrainCoinSpawner
         return _positions;
     }
 
-    protected override void OnCreated() => ListenWhileEnabled<RecenterSceneEvent>(e => _currentCoinSpawningEndPosX -= e.RecenteringVector.X);
+    protected override void OnCreated() =>
+        ListenWhileEnabled<RecenterSceneEvent>(e => _currentCoinSpawningEndPosX -= e.RecenteringVector.X);
 
     private void AddPathBeyond(Vector3 last, ForegroundTrackSegment segment)
     {

@@ -22,7 +22,8 @@ public sealed class BackgroundSpawnController : Component
     [Authored] private readonly BackgroundBiome _tutorialBiome = null!;
     [Authored] private readonly int _minBackgroundBiomeLength = 5;
     [Authored] private readonly int _maxBackgroundBiomeLength = 20;
-    [Authored] private readonly Template<TrackSegment>? _landStartingSegmentTemplate, _waterStartingSegmentTemplate, _airStartingSegmentTemplate;
+    [Authored] private readonly Template<TrackSegment>? _landStartingSegmentTemplate, _waterStartingSegmentTemplate;
+    [Authored] private readonly Template<TrackSegment>? _airStartingSegmentTemplate;
     [Authored] private readonly bool _debugMessages;
 
     private readonly Queue<SelectedBackgroundBiome> _selectedBackgroundBiomes = [];
@@ -78,8 +79,13 @@ public sealed class BackgroundSpawnController : Component
     public void SpawnStartSegments(TerrainType terrainType)
     {
         if (terrainType == TerrainType.Transition)
+        {
             Log.Error("Starting terrain type can't be of type transition!");
-        else if (terrainType.Choose(_landStartingSegmentTemplate, _waterStartingSegmentTemplate, _airStartingSegmentTemplate) is { } start)
+            return;
+        }
+
+        var start = terrainType.Choose(_landStartingSegmentTemplate, _waterStartingSegmentTemplate, _airStartingSegmentTemplate);
+        if (start is not null)
             Place(start, null, -start.Prototype.SegmentWidth);
     }
 
@@ -102,7 +108,9 @@ public sealed class BackgroundSpawnController : Component
         if (IsFixed(biome))
             return biome.GetLengthInTermsOfBasicChunks();
 
-        return freeLength <= _maxBackgroundBiomeLength ? freeLength : Chance.Range(_minBackgroundBiomeLength, _maxBackgroundBiomeLength + 1);
+        return freeLength <= _maxBackgroundBiomeLength
+            ? freeLength
+            : Chance.Range(_minBackgroundBiomeLength, _maxBackgroundBiomeLength + 1);
     }
 
     private int Select(BackgroundBiome biome, int width)

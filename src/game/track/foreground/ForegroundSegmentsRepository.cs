@@ -29,7 +29,8 @@ public sealed class ForegroundSegmentsRepository : DataAsset
         foreach (var terrain in Terrains.Playable)
         {
             var segments = SegmentsOf(terrain).Select(template => template.Prototype).ToList();
-            if (segments.Count(segment => segment is { SegmentDifficulty: SegmentDifficulty.Easy, ShouldBeRemovedOnProDifficulty: false }) < 2)
+            var easy = segments.Where(segment => segment.SegmentDifficulty == SegmentDifficulty.Easy);
+            if (easy.Count(segment => !segment.ShouldBeRemovedOnProDifficulty) < 2)
                 Log.Error($"{terrain} needs 2 easy segments that stay at every difficulty level, or a forced tier has no candidate");
             foreach (var stranger in segments.Where(segment => segment.TerrainType != terrain))
                 Log.Error($"{stranger.Object.Name} is listed for {terrain} but is {stranger.TerrainType}");

@@ -39,7 +39,8 @@ public sealed partial class ForegroundSpawnController
         return width;
     }
 
-    public void AddSpaceForTransitionSegment(int freeSpace) => PlanSegment(_foregroundSegmentsPicker.GetEmptySegment()).Length = freeSpace;
+    public void AddSpaceForTransitionSegment(int freeSpace) =>
+        PlanSegment(_foregroundSegmentsPicker.GetEmptySegment()).Length = freeSpace;
 
     public void GenerateTutorialTerrain()
     {

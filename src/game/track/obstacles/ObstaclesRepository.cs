@@ -12,9 +12,10 @@ public sealed class ObstaclesRepository : DataAsset
     public IEnumerable<Template<Obstacle>> All => [.. LandObstacles, .. WaterObstacles, .. AirObstacles];
 
     /// <summary>The templates that may stand at a spawn point.</summary>
-    public Template<Obstacle>[] Candidates(TerrainType terrainType, ObstacleType obstacleType, Template<Obstacle>[]? excluded) => Array.FindAll(
-        terrainType.Choose(LandObstacles, WaterObstacles, AirObstacles),
-        template => template.Prototype.ObstacleType == obstacleType && excluded?.Contains(template) != true);
+    public Template<Obstacle>[] Candidates(TerrainType terrainType, ObstacleType obstacleType, Template<Obstacle>[]? excluded) =>
+        Array.FindAll(
+            terrainType.Choose(LandObstacles, WaterObstacles, AirObstacles),
+            template => template.Prototype.ObstacleType == obstacleType && excluded?.Contains(template) != true);
 
     public override void OnEditorValidate()
     {

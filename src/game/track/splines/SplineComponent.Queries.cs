@@ -19,7 +19,8 @@ public sealed partial class SplineComponent
     public Vector3 GetDown(float t) => -GetUp(t);
 
     /// <summary>The point at a distance from the start, measured along the spline.</summary>
-    public Vector3 GetDistance(float distance) => GetPoint((Length ?? GetLength(QueryStep)) is > 0f and var length ? distance / length : 0f);
+    public Vector3 GetDistance(float distance) =>
+        GetPoint((Length ?? GetLength(QueryStep)) is > 0f and var length ? distance / length : 0f);
 
     public Vector3 FindClosest(Vector3 worldPoint) => GetPoint(FindPercentageOfClosestPoint(worldPoint));
 

@@ -48,7 +48,8 @@ public sealed partial class SplineComponent : Component
     }
 
     /// <summary>The point at a share of the length.</summary>
-    public Vector3 GetPoint(float t) => Points.Count < 4 ? GetNonUniformPoint(t) : (_uniformIndex ??= new SplineIndex(this)).GetPoint(t);
+    public Vector3 GetPoint(float t) =>
+        Points.Count < 4 ? GetNonUniformPoint(t) : (_uniformIndex ??= new SplineIndex(this)).GetPoint(t);
 
     /// <summary>The point at a share of the parameter, of which every piece has the same however long it is.</summary>
     public Vector3 GetNonUniformPoint(float t) => Points.Count == 0 ? Vector3.Zero : Transform.TransformPoint(Evaluate(Points, t));

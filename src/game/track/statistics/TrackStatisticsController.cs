@@ -1,7 +1,8 @@
 namespace Pellwin;
 
 public sealed record ForegroundSegmentInfo(
-    string Name, float StartPosition, float SegmentWidth, SegmentDifficulty SegmentDifficulty, bool HasObstacles, bool HasSpecialCoins);
+    string Name, float StartPosition, float SegmentWidth, SegmentDifficulty SegmentDifficulty,
+    bool HasObstacles, bool HasSpecialCoins);
 
 /// <summary>Remembers the last few segments that the player has entered.</summary>
 public sealed class TrackStatisticsController : GameComponent
@@ -16,7 +17,8 @@ public sealed class TrackStatisticsController : GameComponent
     private float _segmentEndPosX;
 
     /// <summary>Newest first.</summary>
-    public List<string> GetPassedSegmentsNames() => _passedTrackSegments.ConvertAll(info => ObjectNameCleaner.RemoveCloneFromName(info.Name));
+    public List<string> GetPassedSegmentsNames() =>
+        _passedTrackSegments.ConvertAll(info => ObjectNameCleaner.RemoveCloneFromName(info.Name));
 
     public ForegroundSegmentInfo GetCurrentSegmentInfo() => _passedTrackSegments.FirstOrDefault(Nowhere);
 
@@ -36,7 +38,8 @@ public sealed class TrackStatisticsController : GameComponent
     {
         _segmentEndPosX = segment.EndX;
         _passedTrackSegments.Insert(0, new ForegroundSegmentInfo(
-            segment.Object.Name, segment.StartX, segment.SegmentWidth, segment.SegmentDifficulty, segment.HasObstacles, segment.HasSpecialCoins));
+            segment.Object.Name, segment.StartX, segment.SegmentWidth, segment.SegmentDifficulty,
+            segment.HasObstacles, segment.HasSpecialCoins));
         if (_passedTrackSegments.Count > NUMBER_OF_SAVED_SEGMENTS)
             _passedTrackSegments.RemoveAt(NUMBER_OF_SAVED_SEGMENTS);
     }

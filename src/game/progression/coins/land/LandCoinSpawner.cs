@@ -36,11 +36,9 @@ public sealed class LandCoinSpawner : GameComponent, ITerrainCoinSpawner
     public List<Vector3> TryToDetermineCoinsSpawnPositions(float horizontalPosition, Vector3 lastSpawnedCoinWorldPosition)
     {
         _positions.Clear();
-        if (!AdvanceBurstCycle()
-            || TrackManager.Instance.GetForegroundSegmentAtPosition(new Vector3(horizontalPosition, 0f, 0f)) is not { AllowsCoinSpawning: true })
-        {
+        var segment = TrackManager.Instance.GetForegroundSegmentAtPosition(new Vector3(horizontalPosition, 0f, 0f));
+        if (!AdvanceBurstCycle() || segment is not { AllowsCoinSpawning: true })
             return _positions;
-        }
 
         ReleaseTiersBefore(horizontalPosition);
         foreach (float height in _landHeightRegionScanner.ScanLand(horizontalPosition))
@@ -95,8 +93,9 @@ public sealed class LandCoinSpawner : GameComponent, ITerrainCoinSpawner
     private bool CanSpawnNormalCoin(float x, float height)
     {
         var coin = new Vector3(x, height + _coinSpawnOffset, 0f);
-        return !Physics.Raycast(coin + Vector3.UnitY * (_obstacleRaycastHeight / 2f), -Vector3.UnitY, _obstacleRaycastHeight, _raycastMask)
-            && !Physics.Raycast(coin + Vector3.UnitX * _minOffsetFromObstacle, -Vector3.UnitX, _minOffsetFromObstacle * 1.5f, _raycastMask);
+        Vector3 above = coin + Vector3.UnitY * (_obstacleRaycastHeight / 2f), ahead = coin + Vector3.UnitX * _minOffsetFromObstacle;
+        return !Physics.Raycast(above, -Vector3.UnitY, _obstacleRaycastHeight, _raycastMask)
+            && !Physics.Raycast(ahead, -Vector3.UnitX, _minOffsetFromObstacle * 1.5f, _raycastMask);
     }
 
     private bool IsReserved(HeightTier tier)
