@@ -1,0 +1,47 @@
+namespace Pellwin;
+
+/// <summary>Bends a fish into its turns, by how fast it pitches.</summary>
+public sealed class FishShaderController : FishShaderComponent
+{
+    /// <summary>The factor and the multiplier are given for one frame at this rate, and hold at any other.</summary>
+    private const float TunedFrameRate = 60f;
+
+    /// <summary>Whose pitch is measured; the fish's own unless given.</summary>
+    [Authored] private readonly Transform? _rotatingObject;
+    [Authored] private readonly float _lerpFactor = 0.06f;
+    [Authored] private readonly float _maxTwistAmount = 60f;
+    [Authored] private readonly float _rotationChangeMultiplier = 13f;
+
+    private float _previousRotation;
+
+    private float Pitch
+    {
+        get
+        {
+            var nose = (_rotatingObject ?? Transform).Right;
+            return MathF.Atan2(nose.Y, nose.X) * Angles.ToDegrees;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        _previousRotation = Pitch;
+        BendTowards(0f, _lerpFactor);
+    }
+
+    protected override void OnDisabled() => BendTowards(0f, _lerpFactor);
+
+    protected override void OnAfterFrame()
+    {
+        if (MovementController.Existing?.CurrentMovementController is not WaterMovementController || Time.Delta <= 0f)
+            return;
+
+        float frames = Time.Delta * TunedFrameRate, change = (Pitch - _previousRotation) / frames;
+        _previousRotation = Pitch;
+        float target = Math.Clamp(change * _rotationChangeMultiplier, -_maxTwistAmount, _maxTwistAmount);
+        BendTowards(target, 1f - MathF.Pow(1f - _lerpFactor, frames));
+    }
+
+    private void BendTowards(float target, float share) =>
+        Write(TWIST_AMOUNT_KEY, Interpolate.Lerp(FishMaterial?.GetFloat(TWIST_AMOUNT_KEY) ?? 0f, target, share));
+}
