@@ -36,7 +36,7 @@ public class AirMovementController : MovementControllerBase
 
         _debugFly = false;
         if (IsPlayerOnTopOfTheScreen())
-            velocity.Y = MathF.Min(velocity.Y, 0f);
+            velocity.Y = 0f;
 
         velocity.Y += Physics.Gravity.Y * _gravityMultiplier * deltaTime;
         characterController.Move(velocity * deltaTime);
