@@ -7,11 +7,12 @@ internal static class TrackFixture
 
     public static IReadOnlyList<ForegroundTrackSegment> Placed => Track.ForegroundSpawnController.PlacedSegments;
 
-    public static Playthrough Start(PlaySetup? setup = null)
+    public static Playthrough Start(PlaySetup? setup = null, int frames = 20)
     {
         var game = Playthrough.AtMenu(setup);
         Events.Raise(new RunStartedEvent(startingWithTutorial: false));
-        game.Host.Step(20);
+        MovementController.Existing?.DisableAllMovementControlls();
+        game.Host.Step(frames);
         return game;
     }
 
@@ -20,7 +21,7 @@ internal static class TrackFixture
     {
         for (float left = distance; left > 0f; left -= step)
         {
-            game.Player.Position = new Vector3(game.Player.Position.X + MathF.Min(step, left), 50f, 0f);
+            game.Player.Position = new Vector3(game.Player.Position.X + MathF.Min(step, left), 500f, 0f);
             game.Host.Step();
             eachFrame?.Invoke();
         }

@@ -115,8 +115,7 @@ public sealed class TrackTests
     [Fact]
     public void RemovalReachesSegmentsThatAreOnlyPlanned()
     {
-        using var game = Playthrough.AtMenu(new() { Data = GuardedSegments() });
-        Events.Raise(new RunStartedEvent(startingWithTutorial: false));
+        using var game = Start(new() { Data = GuardedSegments() }, frames: 0);
         Track.RemoveObstaclesForPowerup(90f - game.Player.Position.X);
         game.Host.Step(20);
 
