@@ -33,12 +33,8 @@ public sealed partial class StorageController
 
     public void UnlockEverything()
     {
-        var rewards = Scenes.Find<MissionsRewardsController>()!;
         while (MissionsStorageController.LoadPlayerLevel() <= LastUnlockingLevel)
-        {
-            rewards.ActivateReward(MissionsStorageController.LoadCurrentMissionProgressLevel().MissionReward);
-            MissionsStorageController.IncreasePlayerLevelAndUpdateMissions();
-        }
+            MissionProgressLevelController.Instance.GiveRewardToUser();
 
         Events.Raise(new UpdateNewItemsIndicatorsEvent());
         StatisticsStorageController.SaveNumberOfCoins(1_000_000);

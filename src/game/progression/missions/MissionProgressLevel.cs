@@ -11,6 +11,25 @@ public sealed class MissionProgressLevel
 
     public Mission[] GetMissions() => [FirstMission, SecondMission, ThirdMission];
 
+    public static string GetGrammarCorrectPlural(int quantity) => quantity > 1 ? "s" : "";
+
+    public string GetRewardString(MissionsRewardsController rewards)
+    {
+        const string InShop = " unlocked! Check it out in the shop!";
+        var (reward, palettes) = (MissionReward, StorageController.Instance.EnvironmentColorSetsStorageController);
+        return reward.MissionRewardType switch
+        {
+            MissionRewardType.COINS => $"{reward.CoinsAmount} coin{GetGrammarCorrectPlural(reward.CoinsAmount)} added to the bank!",
+            MissionRewardType.TRAIL => $"Trail \"{rewards.GetTrailForType(reward.TrailType).MissionRewardName}\"{InShop}",
+            MissionRewardType.ENVIRONMENT_COLOR =>
+                $"\"{palettes.GetColorSetForType(reward.EnvironmentColorSetType).MissionRewardName}\" sky color palette added to the rotation!",
+            MissionRewardType.BASIC_ANIMAL => reward.BasicAnimalType + InShop,
+            MissionRewardType.POWERUP_ANIMAL => reward.PowerupAnimalType + InShop,
+            MissionRewardType.POWERUP => reward.PowerupType + InShop,
+            _ => throw new InvalidOperationException("Haven't implemented reward string for: " + reward),
+        };
+    }
+
     public MissionProgressLevel Copy() => new()
     {
         FirstMission = FirstMission.Copy(),
