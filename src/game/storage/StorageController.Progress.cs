@@ -24,7 +24,7 @@ public sealed partial class StorageController
     public void OverridePlayerData(PlayerData playerData)
     {
         Adopt(playerData);
-        Scenes.Load(ScenesConstants.MAIN_SCENE_NAME);
+        SceneFadeTransitioner.Instance.ReloadSceneWithFade();
     }
 
     public void SetResetProgressFlag() => Save(ref _playerData.ProgressWasReset, true);

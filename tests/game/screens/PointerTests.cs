@@ -122,7 +122,7 @@ public class PointerTests
         Assert.Equal((true, true), Try(Key.Space, Screen.Size / 2f));
 
         input.EnableInputNextFrame();
-        Events.Raise(new GamePausedEvent());
+        input.DisableInput();
         Assert.Equal((false, false), Try(Key.Space, Vector2.One));
         input.EnableInputNextFrame();
         Assert.Equal((true, true), Try(Key.Space, Vector2.One));

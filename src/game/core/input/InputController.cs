@@ -8,11 +8,15 @@ public sealed class InputController : Singleton<InputController>
     private bool _inputDisabled;
     private Routine? _pendingEnable;
 
-    /// <summary>The key is never blocked, or it would go dead whenever the mouse rests on the pause button.</summary>
-    public bool JumpKeyPressed =>
-        !_inputDisabled && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+    /// <summary>Kept apart from the switch, so that resuming does not turn on what a portal or a hint had turned off.</summary>
+    private bool _paused;
 
-    public bool JumpKeyHold => !_inputDisabled && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
+    /// <summary>The key is never blocked, or it would go dead whenever the mouse rests on the pause button.</summary>
+    public bool JumpKeyPressed => IsOn && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+
+    public bool JumpKeyHold => IsOn && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
+
+    private bool IsOn => !_inputDisabled && !_paused;
 
     public void DisableInput() => Switch(disabled: true);
 
@@ -27,8 +31,8 @@ public sealed class InputController : Singleton<InputController>
 
     protected override void OnRegistered()
     {
-        Listen<GamePausedEvent>(_ => DisableInput());
-        Listen<GameResumedEvent>(_ => EnableInput());
+        Listen<GamePausedEvent>(_ => _paused = true);
+        Listen<GameResumedEvent>(_ => _paused = false);
     }
 
     private void Switch(bool disabled)

@@ -3,15 +3,23 @@ namespace Pellwin;
 /// <summary>Signing in to an online game service. None is connected, so every attempt is told that it is unavailable.</summary>
 public sealed class GameServicesUserController : Singleton<GameServicesUserController>
 {
+    private SceneObject? _loginInProgressPopup;
+
     public bool GameServicesAvailable => false;
 
     public bool LocalUserAuthenticated => false;
 
     private static ApplicationSettingsStorageController Settings => StorageController.Instance.ApplicationSettingsStorageController;
 
-    public void CheckGameServicesAndAutoLogin() => Log.Error("GameServices unavailable!");
+    public void CheckGameServicesAndAutoLogin() => Log.Info("GameServices unavailable!");
 
-    public void SignIn() => Notify(GameServicesNotice.Unavailable);
+    public void SignIn()
+    {
+        if (GameServicesAvailable)
+            _loginInProgressPopup = PopupWindowController.Instance.SpawnLoginInProgressPopup();
+        else
+            Notify(GameServicesNotice.Unavailable);
+    }
 
     public void SignOut() => Notify(GameServicesNotice.Unavailable);
 
@@ -31,6 +39,7 @@ public sealed class GameServicesUserController : Singleton<GameServicesUserContr
 
     public void OnAuthentificationCompleted(bool authenticated, string error)
     {
+        _loginInProgressPopup?.Destroy();
         OnStartingAuthentificationCompleted(authenticated, error);
         if (!authenticated)
             Notify(GameServicesNotice.AuthenticationFailed);

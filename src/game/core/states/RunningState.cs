@@ -1,0 +1,68 @@
+namespace Pellwin;
+
+/// <summary>A run: it shows the run's display, gives the camera to its follower, and pauses.</summary>
+public sealed class RunningState : GameState
+{
+    [Authored] private readonly SceneObject _gameUiHolder = null!;
+    [Authored] private readonly SceneObject _pauseUiHolder = null!;
+    [Authored] private readonly CameraFollower _cameraFollower = null!;
+    [Authored] private readonly CameraShake _cameraShake = null!;
+    [Authored] private readonly Transform _cameraTransform = null!;
+    [Authored] private readonly MainMenuCameraAnimator _mainMenuCameraAnimator = null!;
+    [Authored] private readonly PauseScreenController _pauseScreenController = null!;
+    [Authored] private readonly Button _pauseButton = null!;
+
+    public override bool IsPaused => IsPauseScreenActive();
+
+    public override GameStateType GetStateType() => GameStateType.RUNNING;
+
+    public override void Enter(GameState? fromState)
+    {
+        Object.SetActive(true);
+        ShowPauseScreen(false);
+        _pauseButton.OnClick.AddListener(PauseGame);
+    }
+
+    public override void Exit(GameState toState)
+    {
+        // The frame in which a pause begins still runs to its end, and a stun can fall into it.
+        if (IsPaused)
+            _pauseScreenController.EndPause();
+
+        Object.SetActive(false);
+        _pauseButton.OnClick.RemoveListener(PauseGame);
+    }
+
+    public bool IsPauseScreenActive() => _pauseUiHolder.ActiveSelf;
+
+    public void PauseGame()
+    {
+        UiAudioController.Instance.PlayNormalButtonSound();
+        _pauseScreenController.StopTime();
+        ShowPauseScreen(true);
+        Events.Raise(new GamePausedEvent());
+    }
+
+    /// <summary>The run goes on after the countdown.</summary>
+    public void ResumeRun() => _pauseScreenController.ResumeGame();
+
+    protected override void OnCreated()
+    {
+        Listen<IntroCameraAnimationFinishedEvent>(_ => HandCameraToFollower());
+        Listen<GameResumedEvent>(_ => ShowPauseScreen(false));
+    }
+
+    private void ShowPauseScreen(bool paused)
+    {
+        _gameUiHolder.SetActive(!paused);
+        _pauseUiHolder.SetActive(paused);
+    }
+
+    private void HandCameraToFollower()
+    {
+        _mainMenuCameraAnimator.StopCurrentAnimations();
+        _cameraTransform.LocalPosition = Vector3.Zero;
+        _cameraFollower.Enabled = _cameraShake.Enabled = true;
+        _cameraFollower.ChangeToSettingsOfType(StartingEnvironmentChooser.Instance.StartingTerrainType);
+    }
+}

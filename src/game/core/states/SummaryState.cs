@@ -1,0 +1,137 @@
+namespace Pellwin;
+
+/// <summary>The end of every run: a page with its figures beside the personal bests, then the missions' page and the ways out.</summary>
+public sealed class SummaryState : GameState
+{
+    public const string COINS_COLLECTED_PREFIX = "COINS: ";
+    public const string COINS_COLLECTED_SUFFIX = "   <voffset=0.35em><sprite index=0>";
+    public const string DISTANCE_PREFIX = "DISTANCE: ";
+    public const string DISTANCE_SUFFIX = " m";
+
+    [Authored] private readonly BasicScreenElementsAnimator _runSummaryScreenAnimator = null!;
+    [Authored] private readonly BasicScreenElementsAnimator _missionsSummaryScreenAnimator = null!;
+    [Authored] private readonly BasicScreenElementsAnimator _bottomButtonsAnimator = null!;
+    [Authored] private readonly Button _nextButton = null!;
+    [Authored] private readonly Button _restartButton = null!;
+    [Authored] private readonly Button _mainMenuButton = null!;
+    [Authored] private readonly Text _thisRunDistanceText = null!;
+    [Authored] private readonly Text _thisRunCoinsCollectedText = null!;
+    [Authored] private readonly Text _personalBestDistanceText = null!;
+    [Authored] private readonly Text _personalBestCoinsCollectedText = null!;
+    [Authored] private readonly Text _totalNumberOfCoinsText = null!;
+    [Authored] private readonly FloatVariable _distanceReachedInRunVariable = null!;
+    [Authored] private readonly IntVariable _coinsCollectedInRunVariable = null!;
+
+    private bool _showAnimationCompleted;
+    private bool _nextButtonClickedAlready;
+    private bool _missionsOverviewShowAnimationCompleted;
+    private bool _returnToMainMenuStarted;
+
+    private static StatisticsStorageController Statistics => StorageController.Instance.StatisticsStorageController;
+
+    private bool CanTurnPage => _showAnimationCompleted && !_nextButtonClickedAlready;
+
+    public override GameStateType GetStateType() => GameStateType.SUMMARY;
+
+    public override void Enter(GameState? fromState)
+    {
+        Object.SetActive(true);
+        _runSummaryScreenAnimator.Reset();
+        _missionsSummaryScreenAnimator.Reset();
+        _bottomButtonsAnimator.Reset();
+        RecordAndShowRun();
+        _runSummaryScreenAnimator.AnimateEnter(() => _showAnimationCompleted = true);
+    }
+
+    public override void Exit(GameState toState) => _missionsSummaryScreenAnimator.AnimateExit(() => Object.SetActive(false));
+
+    public void OnAndroidBackButtonClicked()
+    {
+        if (CanTurnPage)
+            GoToMissionsPage();
+        else if (_missionsOverviewShowAnimationCompleted)
+            ReturnToMainMenu();
+    }
+
+    public void AnimateInMissionOverviewElements()
+    {
+        _bottomButtonsAnimator.AnimateEnter();
+        AnimateInOnlyMissionProgressElements();
+    }
+
+    public void AnimateInOnlyMissionProgressElements() =>
+        _missionsSummaryScreenAnimator.AnimateEnter(() => _missionsOverviewShowAnimationCompleted = true);
+
+    public void AnimateOutAllElements(Action? callback)
+    {
+        _bottomButtonsAnimator.AnimateExit(stopCurrentAnimation: true);
+        _missionsSummaryScreenAnimator.AnimateExit(callback, stopCurrentAnimation: true);
+    }
+
+    protected override void OnCreated()
+    {
+        _nextButton.OnClick.AddListener(OnNextButtonClicked);
+        _restartButton.OnClick.AddListener(OnRestartButtonClicked);
+        _mainMenuButton.OnClick.AddListener(OnMainMenuButtonClicked);
+        Listen<CoinsRefreshNeededEvent>(_ => ShowTotalCoins());
+    }
+
+    private static void Show(Text distanceText, int distance, Text coinsText, int coins)
+    {
+        distanceText.Value = DISTANCE_PREFIX + distance + DISTANCE_SUFFIX;
+        coinsText.Value = COINS_COLLECTED_PREFIX + coins + COINS_COLLECTED_SUFFIX;
+    }
+
+    private static void Leave() => SceneFadeTransitioner.Instance.ReloadSceneWithFade();
+
+    private static void OnRestartButtonClicked()
+    {
+        UiAudioController.Instance.PlayBackButtonSound();
+        PreferencesStorageWrapper.SaveImmediateRunStart(true);
+        Leave();
+    }
+
+    private void RecordAndShowRun()
+    {
+        int distance = (int)MathF.Ceiling(_distanceReachedInRunVariable), coins = _coinsCollectedInRunVariable;
+        int bestDistance = Math.Max(distance, Statistics.GetPersonalBestDistance());
+        int mostCoins = Math.Max(coins, Statistics.GetMostCoinsInRun());
+        Statistics.UpdatePersonalBestStats(bestDistance, mostCoins);
+
+        Show(_thisRunDistanceText, distance, _thisRunCoinsCollectedText, coins);
+        Show(_personalBestDistanceText, bestDistance, _personalBestCoinsCollectedText, mostCoins);
+    }
+
+    private void ShowTotalCoins() => _totalNumberOfCoinsText.Value = CoinsValueStringFormatter.CoinsToString(Statistics.GetNumberOfCoins());
+
+    private void OnNextButtonClicked()
+    {
+        if (!CanTurnPage)
+            return;
+
+        UiAudioController.Instance.PlayNormalButtonSound();
+        GoToMissionsPage();
+    }
+
+    private void GoToMissionsPage()
+    {
+        _nextButtonClickedAlready = true;
+        _runSummaryScreenAnimator.AnimateExit(AnimateInMissionOverviewElements);
+        ShowTotalCoins();
+    }
+
+    private void OnMainMenuButtonClicked()
+    {
+        UiAudioController.Instance.PlayBackButtonSound();
+        ReturnToMainMenu();
+    }
+
+    private void ReturnToMainMenu()
+    {
+        if (_returnToMainMenuStarted)
+            return;
+
+        _returnToMainMenuStarted = true;
+        Leave();
+    }
+}
