@@ -12,6 +12,7 @@ public sealed class MainMenuState : GameState
     [Authored] private readonly Button _settingsButton = null!;
     [Authored] private readonly Button _playButton = null!;
     [Authored] private readonly Button _leaderboardsButton = null!;
+    [Authored] private readonly Button _achievementsButton = null!;
     [Authored] private readonly BasicScreenElementsAnimator _mainMenuElementsAnimator = null!;
     [Authored] private readonly MainMenuCameraAnimator _mainMenuCameraAnimator = null!;
     [Authored] private readonly MenuItemsVisualizer _menuItemsVisualizer = null!;
@@ -26,7 +27,8 @@ public sealed class MainMenuState : GameState
         (_shopButton, OnShopButtonClicked),
         (_settingsButton, OpenSettings),
         (_playButton, OnPlayButtonClicked),
-        (_leaderboardsButton, OnLeaderboardsButtonClicked));
+        (_leaderboardsButton, OnLeaderboardsButtonClicked),
+        (_achievementsButton, () => AchievementsController.Instance.ShowNativeAchievementsUi()));
 
     public override GameStateType GetStateType() => GameStateType.MAIN_MENU;
 

@@ -41,6 +41,7 @@ public sealed class SummaryState : GameState
         _bottomButtonsAnimator.Reset();
         RecordAndShowRun();
         _runSummaryScreenAnimator.AnimateEnter(() => _showAnimationCompleted = true);
+        MissionProgressLevelController.Instance.SaveMissionCompletionProgress();
     }
 
     public override void Exit(GameState toState) => _missionsSummaryScreenAnimator.AnimateExit(() => Object.SetActive(false));
@@ -82,7 +83,11 @@ public sealed class SummaryState : GameState
         coinsText.Value = COINS_COLLECTED_PREFIX + coins + COINS_COLLECTED_SUFFIX;
     }
 
-    private static void Leave() => SceneFadeTransitioner.Instance.ReloadSceneWithFade();
+    private static void Leave()
+    {
+        MissionProgressLevelController.Instance.SaveMissionCompletionProgress();
+        SceneFadeTransitioner.Instance.ReloadSceneWithFade();
+    }
 
     private static void OnRestartButtonClicked()
     {

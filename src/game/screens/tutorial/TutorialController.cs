@@ -3,9 +3,6 @@ namespace Pellwin;
 /// <summary>Raised when the tutorial's last hint is shown.</summary>
 public sealed class TutorialCompletedEvent : BlankEvent;
 
-/// <summary>The player chose, in the menu, to skip the tutorial.</summary>
-public sealed class TutorialSkippedEvent : BlankEvent;
-
 /// <summary>Knows where the player stands with the tutorial. It reads the save anew at every load of the main scene.</summary>
 public sealed class TutorialController : Singleton<TutorialController>
 {
