@@ -5,6 +5,7 @@ using Pellwin.Playtest;
 var root = new RootCommand("Plays the real game to look at it and to measure it.")
 {
     ShotsCommand.Create(),
+    SoakCommand.Create(),
     ListenCommand.Create(),
     PressesCommand.Create(),
 };

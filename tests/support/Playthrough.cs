@@ -53,6 +53,13 @@ public sealed class Playthrough : IDisposable
         Host.Step();
     }
 
+    /// <summary>After a stun, pays for a revival.</summary>
+    public void Revive()
+    {
+        Host.Run(1);
+        Events.Raise(new PlayerResurrectedEvent(resurrectedDuringTutorial: false));
+    }
+
     /// <summary>A list that every such event is added to from now on.</summary>
     public List<T> Record<T>() where T : BlankEvent
     {

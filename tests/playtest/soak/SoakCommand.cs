@@ -1,0 +1,36 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Pellwin.Playtest;
+
+internal static class SoakCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
+        var distance = new Option<float>("--distance") { DefaultValueFactory = _ => 12000f };
+        var command = new Command("soak", "Let the autopilot play one long run, and fail on anything that goes wrong.") { seed, distance };
+        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(distance)));
+        return command;
+    }
+
+    private static int Run(long seed, float distance)
+    {
+        using var game = Playthrough.InRun(new() { Seed = seed, Terrain = null });
+        var soak = new Soak(game);
+        bool passed = soak.TryPlayUntil(() => game.Distance >= distance);
+        foreach (string line in soak.Hits.Select(hit => $"hit: {hit}").Concat(soak.Faults.Select(fault => $"FAULT: {fault}")))
+            Console.WriteLine(line);
+
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            distance = (int)game.Distance,
+            hits = soak.Hits.Count,
+            portals = soak.Portals,
+            coins = game.RunCoins,
+            recenterings = soak.Recenterings,
+            errors = soak.Faults.Count,
+        }));
+        return passed ? 0 : 1;
+    }
+}
