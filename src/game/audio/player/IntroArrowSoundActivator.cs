@@ -8,7 +8,7 @@ public sealed class IntroArrowSoundActivator : StateBehaviour
 
     private bool _audioStarted;
 
-    protected override void OnStateUpdate(Animator animator, StateInfo state)
+    public override void OnStateUpdate(Animator animator, StateInfo state)
     {
         if (_audioStarted || state.NormalizedTime < _soundActivationPercentage)
             return;

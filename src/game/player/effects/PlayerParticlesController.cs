@@ -25,6 +25,8 @@ public sealed class PlayerParticlesController : GameComponent
     public void SpawnStaticParticles(PlayerParticlesType particlesType, Vector3 spawnPosition, Action? onDestroyed = null)
     {
         var effect = GetPlayerParticlesTemplate(particlesType).Instantiate(_staticParticlesHolder, spawnPosition);
+        if (particlesType == PlayerParticlesType.MultipurposeExplosion)
+            PortalAudioController.Instance.PlayExplosionSound();
         if (onDestroyed is not null)
             effect.Add<ParticlesOnDestroyCallback>().SetCallback(onDestroyed);
     }

@@ -65,6 +65,7 @@ public sealed class Transitioner : PlayerTripwire
                 vanished = true;
                 SwitchAnimalState(previous, false);
                 Events.Raise(new GoThroughPortalEvent());
+                PortalAudioController.Instance.PlayPortalTransitionSound();
             }
 
             // A product and not a quotient: the new animal starts almost level, whatever the slope of the path.
@@ -73,6 +74,7 @@ public sealed class Transitioner : PlayerTripwire
             yield return Wait.NextFrame;
         }
 
+        PortalAudioController.Instance.StopPortalTransitionSound();
         Events.Raise(new GoThroughPortalEvent());
         SwitchAnimalState(next, true);
         Particles.CleanAllDynamicParticles();

@@ -33,19 +33,6 @@ public sealed class WaterSurfaceTrigger : Component
         return [.. nearby.OfType<ForegroundTrackSegment>().Distinct()];
     }
 
-    public static void WobbleNearbyObstacles(ForegroundTrackSegment impactedSegment, Vector3 impactPoint, WaveAnimationType waveType)
-    {
-        if (!impactedSegment.HasObstacles)
-            return;
-
-        foreach (var point in impactedSegment.ObstacleSpawnPoints)
-        {
-            float strength = 1f - MathF.Abs(impactPoint.X - point.SpawnPoint.Position.X) / PhysicsConstants.WAVE_RADIUS;
-            if (strength > 0f && point.SpawnPoint.Object.FindInChildren<Obstacle>() is { } obstacle && obstacle.HasObstacleWaveAnimator())
-                obstacle.ObstacleWaveAnimator!.AnimateWaveOffset(strength, waveType);
-        }
-    }
-
     protected override void OnContactEnter(Collider other)
     {
         // The volume is a whole chunk long, so the point is taken straight above or below the body.
@@ -89,7 +76,6 @@ public sealed class WaterSurfaceTrigger : Component
         {
             foreach (var surface in segment.ChunkImpactController)
                 surface.AddImpact(impact, waveType, amplitude);
-            WobbleNearbyObstacles(segment, impact, waveType);
         }
     }
 }
