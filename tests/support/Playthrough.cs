@@ -50,6 +50,11 @@ public sealed class Playthrough : IDisposable
     public void Play()
     {
         Events.Raise(new RunStartedEvent(startingWithTutorial: false));
+        Scenes.Find<MainMenuCameraAnimator>()!.AnimateCamera(CameraMenuPose.GamePose, () =>
+        {
+            CameraFollower.Instance.Camera.Transform.LocalPosition = Vector3.Zero;
+            CameraFollower.Instance.Enabled = CameraShake.Instance.Enabled = true;
+        });
         Host.Step();
     }
 
@@ -58,6 +63,14 @@ public sealed class Playthrough : IDisposable
     {
         Host.Run(1);
         Events.Raise(new PlayerResurrectedEvent(resurrectedDuringTutorial: false));
+    }
+
+    /// <summary>Touches the animal's nose as an obstacle would.</summary>
+    public void Hit()
+    {
+        var nose = Player.Position + new Vector3(0.7f, 0.4f, 0f);
+        Events.Raise(new OnPotentialCollisionWithObstacleEvent(
+            nose, nose + Vector3.UnitX, ObstacleType.AttachedToGround, "test", ObstacleSoundType.LandObstacle));
     }
 
     /// <summary>A list that every such event is added to from now on.</summary>

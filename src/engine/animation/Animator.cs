@@ -34,6 +34,8 @@ public sealed partial class Animator : Component
     private Dictionary<AnimatorState, StateBehaviour[]> Behaviours =>
         field ??= Machine.States.ToDictionary(state => state, state => Array.ConvertAll(state.Behaviours, recipe => recipe.Make()));
 
+    public bool HasState(string name) => Machine.Find(name) is not null;
+
     public bool HasParameter(string name) => Parameters.ContainsKey(name);
 
     public bool GetBool(string name) => GetInt(name) != 0;
