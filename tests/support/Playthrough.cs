@@ -10,6 +10,11 @@ public sealed record PlaySetup
 
     public SaveBuilder Save { get; init; } = SaveBuilder.Veteran(coins: 1_000_000);
 
+    /// <summary>A user folder to start on as it is, in place of one that holds <see cref="Save"/>.</summary>
+    public IFileSystem? Files { get; init; }
+
+    public IHttp Http { get; init; } = CannedHttp.Online();
+
     /// <summary>Data files to add or replace.</summary>
     public (string Path, string Text)[] Data { get; init; } = [];
 
@@ -19,13 +24,14 @@ public sealed record PlaySetup
 }
 
 /// <summary>The real game, headless: <c>using var game = Playthrough.InRun(new() { Terrain = TerrainType.Air });</c></summary>
-public sealed class Playthrough : IDisposable
+public sealed partial class Playthrough : IDisposable
 {
     private Playthrough(PlaySetup setup)
     {
         (string, string)[] files = setup.Terrain is { } terrain ? [StartIn(terrain), .. setup.Data] : setup.Data;
         var options = setup.Options with { Seed = setup.Seed, Data = setup.Options.Data.With(files) };
-        Host = new HeadlessHost(options, setup.Save.InMemory(), new BlindScreen(setup.Screen.Width, setup.Screen.Height));
+        var screen = new BlindScreen(setup.Screen.Width, setup.Screen.Height);
+        Host = new HeadlessHost(options, setup.Files ?? setup.Save.InMemory(), screen) { Http = setup.Http };
     }
 
     public HeadlessHost Host { get; }
@@ -36,27 +42,21 @@ public sealed class Playthrough : IDisposable
 
     public int RunCoins => Assets.Load<IntVariable>("values/run-coins");
 
+    /// <summary>Starts the game and runs its first frame only.</summary>
+    public static Playthrough Launched(PlaySetup? setup = null) => Started(setup, _ => { });
+
     /// <summary>Starts the game and waits for its menu.</summary>
-    public static Playthrough AtMenu(PlaySetup? setup = null) => Started(setup, game => game.StartUp());
+    public static Playthrough AtMenu(PlaySetup? setup = null) => Started(setup, game => game.AwaitMenu());
 
     /// <summary>Starts the game and presses play.</summary>
     public static Playthrough InRun(PlaySetup? setup = null) => Started(setup, game =>
     {
-        game.StartUp();
+        game.AwaitMenu();
         game.Play();
     });
 
     /// <summary>From the menu into a run.</summary>
-    public void Play()
-    {
-        Events.Raise(new RunStartedEvent(startingWithTutorial: false));
-        Scenes.Find<MainMenuCameraAnimator>()!.AnimateCamera(CameraMenuPose.GamePose, () =>
-        {
-            CameraFollower.Instance.Camera.Transform.LocalPosition = Vector3.Zero;
-            CameraFollower.Instance.Enabled = CameraShake.Instance.Enabled = true;
-        });
-        Host.Step();
-    }
+    public void Play() => Host.Click("menu/play");
 
     /// <summary>After a stun, pays for a revival.</summary>
     public void Revive()
@@ -88,6 +88,8 @@ public sealed class Playthrough : IDisposable
         var game = new Playthrough(setup ?? new PlaySetup());
         try
         {
+            Scenes.Load(ScenesConstants.PRELOAD_SCENE_NAME);
+            game.Host.Step();
             start(game);
             return game;
         }
@@ -103,16 +105,4 @@ public sealed class Playthrough : IDisposable
         components:
           StartingEnvironmentChooser: { isPersistantBetweenScenes: true, forcingTerrainType: true, forcedTerrainType: {{terrain}} }
         """);
-
-    private void StartUp()
-    {
-        foreach (string manager in (string[])["storage", "audio", "graphics", "starting-environment", "obstacles"])
-            Assets.LoadTemplate($"managers/{manager}").Instantiate();
-        PlayerDataLoader.Load(PlayerDataLoader.ReadInitialSave()!);
-        Events.Raise(new PreloadDataCompletedEvent());
-        Scenes.Load(ScenesConstants.MAIN_SCENE_NAME);
-        Host.Step(3);
-        foreach (string error in Host.TakeErrors().Where(error => error != "GameServices unavailable!"))
-            Log.Error(error);
-    }
 }
