@@ -45,7 +45,7 @@ public sealed partial class Playthrough
     /// <summary>Runs the animal into an obstacle that isn't there, and waits for the screen or popup that follows.</summary>
     public void Crash()
     {
-        Events.Raise(new OnPotentialCollisionWithObstacleEvent(Player.Position, default, default, "test", default));
+        Hit();
         Host.RunUntil(() => State == GameStateType.LAST_CHANCE || PopupOpen);
         Settle();
     }

@@ -61,8 +61,8 @@ public sealed partial class Playthrough : IDisposable
     /// <summary>After a stun, pays for a revival.</summary>
     public void Revive()
     {
-        Host.Run(1);
-        Events.Raise(new PlayerResurrectedEvent(resurrectedDuringTutorial: false));
+        Settle();
+        Host.Click("card/revive");
     }
 
     /// <summary>Touches the animal's nose as an obstacle would.</summary>
