@@ -1,12 +1,12 @@
 namespace Pellwin.TestSupport;
 
 /// <summary>
-/// Watches the autopilot play, and notes whatever should never happen. Now and then it lets the pilot be careless until it is hit,
-/// so that stuns and revivals get their share.
+/// Watches the autopilot play, and notes whatever should never happen. Now and then, in each terrain in turn, it lets the pilot be
+/// careless until it is hit, so that stuns and revivals get their share.
 /// </summary>
 public sealed class Soak
 {
-    private const float DistanceBetweenLapses = 900f;
+    private const float DistanceBetweenLapses = 700f;
     private const double LongestWaitForStun = 3, LongestStandstill = 10;
 
     private readonly Playthrough _game;
@@ -14,6 +14,7 @@ public sealed class Soak
     private float _nextLapse = DistanceBetweenLapses, _farthest;
     private double _lastProgress = Time.UnscaledNow;
     private double? _unansweredHit;
+    private int _lapses;
     private bool _stunned;
 
     public Soak(Playthrough game)
@@ -33,7 +34,7 @@ public sealed class Soak
 
     public int Recenterings { get; private set; }
 
-    private string Whereabouts => $"at {_game.Distance:0} in {Segment?.Object.Name ?? "no segment"}";
+    private string Whereabouts => $"at {_game.Distance:0} in {ObjectNameCleaner.RemoveCloneFromName(Segment?.Object.Name ?? "no segment")}";
 
     private ForegroundTrackSegment? Segment => TrackManager.Instance.GetForegroundSegmentAtPosition(_game.Player.Position);
 
@@ -49,7 +50,7 @@ public sealed class Soak
     {
         while (Faults.Count == 0 && !condition())
         {
-            _pilot.Careless = _game.Distance > _nextLapse;
+            _pilot.Careless = _game.Distance > _nextLapse && Segment?.TerrainType == Terrains.Playable[_lapses % 3];
             _pilot.Step();
             if (_stunned)
                 Revive();
@@ -91,7 +92,7 @@ public sealed class Soak
         Hits.Add($"{hit.ObstacleName} {Whereabouts}{(_pilot.Careless ? ", on purpose" : "")}");
         _unansweredHit = Time.UnscaledNow;
         if (_pilot.Careless)
-            _nextLapse = _game.Distance + DistanceBetweenLapses;
+            (_nextLapse, _lapses) = (_game.Distance + DistanceBetweenLapses, _lapses + 1);
     }
 
     private void Revive()

@@ -28,7 +28,7 @@ public sealed class Autopilot
         (_running, _swimming, _flying) = (new Running(_surroundings), new Swimming(_surroundings), new Flying(_surroundings));
     }
 
-    /// <summary>While set, it pays no heed to hazards.</summary>
+    /// <summary>While set, it leaves the key alone.</summary>
     public bool Careless { get; set; }
 
     /// <inheritdoc cref="Planner.FoundWay"/>
@@ -101,7 +101,7 @@ public sealed class Autopilot
         if (gait != _gait)
             (_gait, _pose) = (gait, gait.Begin(_pose));
 
-        return Careless ? gait.CanAct(_pose) && gait.WantsKey(_pose) : _planner.Choose(gait, _pose, _pose.X + LookAhead, frameTime);
+        return !Careless && _planner.Choose(gait, _pose, _pose.X + LookAhead, frameTime);
     }
 
     private Gait GaitOf(MovementControllerBase controller)
