@@ -99,6 +99,16 @@ public sealed class Soak
     {
         _stunned = false;
         _pilot.LetGo();
-        _game.Revive();
+
+        // Each revival costs twice as much as the one before.
+        StorageController.Instance.StatisticsStorageController.SaveNumberOfCoins(int.MaxValue);
+        try
+        {
+            _game.Revive();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or TimeoutException)
+        {
+            Faults.Add($"no revival {Whereabouts}: {exception.Message}");
+        }
     }
 }

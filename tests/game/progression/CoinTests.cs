@@ -25,11 +25,11 @@ public sealed class CoinTests
         using var game = Start();
         var place = new Vector3(5f, 30f, 0f);
         Assets.LoadTemplate(template).Instantiate(position: place);
-        Touch(place, PhysicsConstants.OBSTACLES_BREAKER_LAYER_NAME, game);
+        game.Touch(place, PhysicsConstants.OBSTACLES_BREAKER_LAYER_NAME);
         Assert.Equal(0, game.RunCoins);
 
-        Touch(place, PhysicsConstants.PLAYER_LAYER_NAME, game);
-        Touch(place, PhysicsConstants.PLAYER_LAYER_NAME, game);
+        game.Touch(place, PhysicsConstants.PLAYER_LAYER_NAME);
+        game.Touch(place, PhysicsConstants.PLAYER_LAYER_NAME);
         Assert.Equal(counted, game.RunCoins);
     }
 
@@ -39,7 +39,7 @@ public sealed class CoinTests
         using var game = Start(new() { Data = BareSegments("Easy", "Easy") });
         game.Carry(10f, step: 0.2f);
         var coin = Spawner.SpawnedCoins[0];
-        Touch(coin.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME, game);
+        game.Touch(coin.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME);
         Assert.False(coin.Object.Get<MeshRenderer>().Enabled);
 
         game.Carry(105f, step: 105f);
@@ -48,7 +48,7 @@ public sealed class CoinTests
 
         Assert.Single(Spawner.SpawnedCoins, coin);
         Assert.True(coin.Object.Get<MeshRenderer>().Enabled && coin.Object.Get<Collider>().Enabled);
-        Touch(coin.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME, game);
+        game.Touch(coin.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME);
         game.Host.Run(0.6);
         Assert.False(coin.Object.ActiveSelf);
     }
@@ -87,7 +87,7 @@ public sealed class CoinTests
         Assert.All(hidden, coin => Assert.InRange(coin.Transform.Position.X, collected.TriggerPositionX, collected.EndPositionX));
         var material = hidden[0].Object.Get<MeshRenderer>().Material;
         Assert.Equal(0f, material.GetColor("_BaseColor").A);
-        Touch(hidden[0].Transform.Position, PhysicsConstants.BAT_SONAR_LAYER_NAME, game);
+        game.Touch(hidden[0].Transform.Position, PhysicsConstants.BAT_SONAR_LAYER_NAME);
         Assert.True(material.GetColor("_BaseColor").A > 0.9f);
         game.Host.Run(1.5);
         Assert.Equal(0f, material.GetColor("_BaseColor").A);
@@ -95,15 +95,5 @@ public sealed class CoinTests
         Events.Raise(new PowerupExpiredEvent(bat, endedBecauseOfTransition: false));
         game.Host.Step();
         Assert.Empty(Scenes.FindAll<BatCoin>());
-    }
-
-    private static void Touch(Vector3 place, string layer, Playthrough game)
-    {
-        var finger = new SceneObject("finger") { Layer = Layers.Index(layer) };
-        finger.Transform.Position = place;
-        finger.Add<SphereCollider>(collider => (collider.Radius, collider.Moving) = (0.05f, true));
-        game.Host.Step();
-        finger.Destroy();
-        game.Host.Step();
     }
 }

@@ -11,7 +11,7 @@ internal static class TrackFixture
     {
         var game = Playthrough.AtMenu(setup);
         Events.Raise(new RunStartedEvent(startingWithTutorial: false));
-        MovementController.Existing?.DisableAllMovementControlls();
+        MovementController.Instance.DisableAllMovementControlls();
         game.Host.Step(frames);
         return game;
     }
@@ -25,6 +25,17 @@ internal static class TrackFixture
             game.Host.Step();
             eachFrame?.Invoke();
         }
+    }
+
+    /// <summary>Pokes a place for one frame with something on a layer.</summary>
+    public static void Touch(this Playthrough game, Vector3 place, string layer)
+    {
+        var finger = new SceneObject("finger") { Layer = Layers.Index(layer) };
+        finger.Transform.Position = place;
+        finger.Add<SphereCollider>(collider => (collider.Radius, collider.Moving) = (0.05f, true));
+        game.Host.Step();
+        finger.Destroy();
+        game.Host.Step();
     }
 
     /// <summary>A repository in which every terrain has the same bare one-chunk segments, named like <c>Easy0</c>.</summary>

@@ -123,6 +123,27 @@ public sealed class TrackTests
     }
 
     [Fact]
+    public void AnObstacleAndARockWallEachReportOneTouchUntilTheyAreArmedAgain()
+    {
+        using var game = Start(new() { Data = GuardedSegments() });
+        var touches = game.Record<OnPotentialCollisionWithObstacleEvent>();
+        var obstacle = Scenes.Find<ForegroundSpawnController>()!.Object.FindInChildren<Obstacle>()!;
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = obstacle.Transform.Position;
+        wall.Add<CollisionMesh>();
+        wall.Add<BoxCollider>();
+
+        game.Touch(wall.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME);
+        game.Touch(wall.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME);
+        Assert.Equal([ObstacleType.FlyingOrFloating, ObstacleType.Special], touches.Select(touch => touch.ObstacleType).Order());
+
+        obstacle.Spawn(obstacle.Transform.Parent!);
+        Events.Raise(new InvulnerabilityEndEvent());
+        game.Touch(wall.Transform.Position, PhysicsConstants.PLAYER_LAYER_NAME);
+        Assert.Equal(4, touches.Count);
+    }
+
+    [Fact]
     public void AnExclusionLeavesOutOnlyTheListedTemplate()
     {
         using var game = Playthrough.AtMenu(new() { Data = GuardedSegments() });
