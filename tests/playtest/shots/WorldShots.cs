@@ -3,11 +3,11 @@ namespace Pellwin.Playtest;
 /// <summary>Scenery on a stage of its own, seen as the run's and the menu's cameras see it.</summary>
 internal sealed class WorldShots : IShotSet
 {
-    private static readonly (string Name, float CameraY, float MenuY, float FogEnd, string Palette, string[] Biomes)[] Terrains =
+    private static readonly (string Name, float CameraY, float FogEnd, string Palette, string[] Biomes)[] Terrains =
     [
-        ("land", 5.02f, 0.75f, 80f, "soft-hues", ["pine-forest", "birch-meadow", "ruins", "mill-village"]),
-        ("water", -5.83f, -8.6f, 80f, "laguna", ["kelp-forest", "reef", "wreck-field", "whale-fall"]),
-        ("air", 10f, 9.2f, 60f, "violet-delight", ["spires", "cavern", "cloud-peaks", "sky-temple"]),
+        ("land", 5.02f, 80f, "soft-hues", ["pine-forest", "birch-meadow", "ruins", "mill-village"]),
+        ("water", -5.83f, 80f, "laguna", ["kelp-forest", "reef", "wreck-field", "whale-fall"]),
+        ("air", 10f, 60f, "violet-delight", ["spires", "cavern", "cloud-peaks", "sky-temple"]),
     ];
 
     public void Take(Studio studio)
@@ -23,15 +23,6 @@ internal sealed class WorldShots : IShotSet
                 return studio.Grab();
             }), 2);
         }
-
-        studio.Sheet("starts", Terrains.Select(terrain =>
-        {
-            using var host = Studio.Stage("world", 960, 540);
-            Assets.LoadTemplate($"world/start/{terrain.Name}").Instantiate();
-            Camera.Main!.Transform.EulerAngles = new Vector3(0f, -52f, 0f);
-            Look(new Vector3(-13f, terrain.MenuY, -1f), terrain.Palette, terrain.FogEnd, host);
-            return studio.Grab();
-        }), 2);
 
         studio.Sheet("transitions", Terrains.SelectMany(from => Terrains.Where(to => to != from).SelectMany(to => new[] { 0f, 0.5f, 1f }.Select(t =>
         {
