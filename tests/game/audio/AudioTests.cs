@@ -68,13 +68,13 @@ public sealed class AudioTests : IDisposable
     public void LoadingTheMainSceneLeavesNothingOfTheLastRun()
     {
         Events.Raise(new RunStartedEvent(false));
-        Events.Raise(new TerrainTransitionEvent(TerrainType.Land, TerrainType.Air, 1f));
-        Events.Raise(new TransitionFinishedEvent(TerrainType.Air));
+        Events.Raise(new TerrainTransitionEvent(TerrainType.Land, TerrainType.Water, 1f));
+        Events.Raise(new TransitionFinishedEvent(TerrainType.Water));
         Events.Raise(new SoundAreaTriggerEnterEvent(SoundAreaType.Spiders));
         Controller.SetTemporaryMute(AudioBusType.Music);
         StorageFixture.Stores.ApplicationSettingsStorageController.SetSoundMuted(true);
         _host.Run(0.5);
-        Assert.Equal((2f, 0f, "Spiders menu"), (Audio.GetParameter("Land_Water_Air"), Audio.GetParameter("FirstChunk"), Playing()));
+        Assert.Equal((1f, 0f, "Spiders SwimmingAudioEmitter menu water"), (Audio.GetParameter("Land_Water_Air"), Audio.GetParameter("FirstChunk"), Playing()));
 
         // The menu music is still fading out, which must not stop its new start.
         LoadMainScene();
