@@ -1,3 +1,5 @@
+using Pellwin.Missions;
+
 namespace Pellwin;
 
 /// <summary>A run: it shows the run's display, gives the camera to its follower, and pauses.</summary>
@@ -11,6 +13,7 @@ public sealed class RunningState : GameState
     [Authored] private readonly MainMenuCameraAnimator _mainMenuCameraAnimator = null!;
     [Authored] private readonly PauseScreenController _pauseScreenController = null!;
     [Authored] private readonly Button _pauseButton = null!;
+    [Authored] private readonly MissionsOverviewController _missionsOverviewController = null!;
 
     public override bool IsPaused => IsPauseScreenActive();
 
@@ -20,6 +23,11 @@ public sealed class RunningState : GameState
     {
         Object.SetActive(true);
         ShowPauseScreen(false);
+        _missionsOverviewController.Object.SetActive(true);
+        if (fromState?.GetStateType() == GameStateType.MAIN_MENU && !TutorialController.Instance.StartingWithTutorial)
+            _missionsOverviewController.ShowAfterDelay();
+        else if (fromState?.GetStateType() == GameStateType.LAST_CHANCE)
+            _missionsOverviewController.ShowAfterResurrection();
         _pauseButton.OnClick.AddListener(PauseGame);
     }
 

@@ -1,3 +1,5 @@
+using Pellwin.Missions;
+
 namespace Pellwin;
 
 /// <summary>The end of every run: a page with its figures beside the personal bests, then the missions' page and the ways out.</summary>
@@ -11,6 +13,7 @@ public sealed class SummaryState : GameState
     [Authored] private readonly BasicScreenElementsAnimator _runSummaryScreenAnimator = null!;
     [Authored] private readonly BasicScreenElementsAnimator _missionsSummaryScreenAnimator = null!;
     [Authored] private readonly BasicScreenElementsAnimator _bottomButtonsAnimator = null!;
+    [Authored] private readonly MissionsOverviewController _missionsOverviewController = null!;
     [Authored] private readonly Button _nextButton = null!;
     [Authored] private readonly Button _restartButton = null!;
     [Authored] private readonly Button _mainMenuButton = null!;
@@ -50,7 +53,7 @@ public sealed class SummaryState : GameState
     {
         if (CanTurnPage)
             GoToMissionsPage();
-        else if (_missionsOverviewShowAnimationCompleted)
+        else if (_missionsOverviewShowAnimationCompleted && !_missionsOverviewController.MissionSkipPopupActive)
             ReturnToMainMenu();
     }
 
@@ -60,8 +63,7 @@ public sealed class SummaryState : GameState
         AnimateInOnlyMissionProgressElements();
     }
 
-    public void AnimateInOnlyMissionProgressElements() =>
-        _missionsSummaryScreenAnimator.AnimateEnter(() => _missionsOverviewShowAnimationCompleted = true);
+    public void AnimateInOnlyMissionProgressElements() => _missionsSummaryScreenAnimator.AnimateEnter(OnMissionsPageShown);
 
     public void AnimateOutAllElements(Action? callback)
     {
@@ -121,8 +123,25 @@ public sealed class SummaryState : GameState
     private void GoToMissionsPage()
     {
         _nextButtonClickedAlready = true;
-        _runSummaryScreenAnimator.AnimateExit(AnimateInMissionOverviewElements);
+        _missionsOverviewShowAnimationCompleted = false;
+        _missionsSummaryScreenAnimator.Reset();
+        _bottomButtonsAnimator.Reset();
+        _missionsOverviewController.ShowWithoutFadeAnimation();
+        _runSummaryScreenAnimator.AnimateExit(() =>
+        {
+            // With the whole level done, the buttons wait until the level-up popup has been answered.
+            if (!MissionProgressLevelController.Instance.AreAllMissionsCompleted())
+                _bottomButtonsAnimator.AnimateEnter();
+            _missionsOverviewController.HideSkipButtons();
+            _missionsSummaryScreenAnimator.AnimateEnter(OnMissionsPageShown);
+        });
         ShowTotalCoins();
+    }
+
+    private void OnMissionsPageShown()
+    {
+        _missionsOverviewController.AnimateMissionCompletionProgressBars(true);
+        _missionsOverviewShowAnimationCompleted = true;
     }
 
     private void OnMainMenuButtonClicked()

@@ -1,3 +1,5 @@
+using Pellwin.Missions;
+
 namespace Pellwin;
 
 /// <summary>The pause screen. Resuming counts down, and then gives back the time scale and the music as they were.</summary>
@@ -12,6 +14,7 @@ public sealed class PauseScreenController : Component
     [Authored] private readonly Button _skipButton = null!;
     [Authored] private readonly CustomToggleButton _musicToggleButton = null!;
     [Authored] private readonly CustomToggleButton _soundToggleButton = null!;
+    [Authored] private readonly MissionsOverviewController _missionsOverviewController = null!;
 
     private bool _gameAlreadyResumed;
     private bool _pauseScreenInitializeCompleted;
@@ -39,6 +42,7 @@ public sealed class PauseScreenController : Component
         _gameAlreadyResumed = true;
         Buttons.Unsubscribe();
         UiAudioController.Instance.PlayNormalButtonSound();
+        _missionsOverviewController.Hide();
         _backgroundFadeController.Hide();
         _screenElementsAnimator.AnimateExit(() => _countdownController.ShowCountdown(EndPause));
     }
@@ -76,6 +80,8 @@ public sealed class PauseScreenController : Component
 
         _backgroundFadeController.Show(0f);
         _screenElementsAnimator.AnimateEnter(OnShown, stopCurrentAnimation: true);
+        _missionsOverviewController.ShowWithoutFadeAnimation();
+        _missionsOverviewController.AnimateMissionCompletionProgressBars(false);
     }
 
     protected override void OnAfterFrame()

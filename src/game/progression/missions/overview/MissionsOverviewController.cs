@@ -1,0 +1,180 @@
+namespace Pellwin.Missions;
+
+/// <summary>
+/// The three current missions under the level's title. It fades in for a while at the start of a run and after a revival,
+/// shows at once on the pause screen, and in the summary fills its bars, leads to the level-up popup and sells skips.
+/// </summary>
+public sealed class MissionsOverviewController : GameComponent
+{
+    public const int NUMBER_OF_MISSIONS_PER_LEVEL = 3;
+    public const string CURRENT_LEVEL_PREFIX = "MISSIONS LEVEL ";
+    public const float VISIBLE_ALPHA_THRESHOLD = 0.1f;
+
+    [Authored] private readonly FadeController _fadeController = null!;
+    [Authored] private readonly Text _currentLevelText = null!;
+    [Authored] private readonly MissionStatusOverviewController _firstMissionStatusOverviewController = null!;
+    [Authored] private readonly MissionStatusOverviewController _secondMissionStatusOverviewController = null!;
+    [Authored] private readonly MissionStatusOverviewController _thirdMissionStatusOverviewController = null!;
+    [Authored] private readonly SummaryState _summaryState = null!;
+    [Authored] private readonly BasicScreenElementsAnimator _missionsCompletedAnimator = null!;
+    [Authored] private readonly MissionSkipPopupController _missionSkipPopupController = null!;
+    [Authored] private readonly MissionCompletedPopupController _missionCompletedPopupController = null!;
+    [Authored] private readonly SceneObject[] _objectsWithSwitchingStates = [];
+    [Authored] private readonly float _initialSpawnDelay = 1.5f;
+    [Authored] private readonly float _missionsOverviewDuration = 5f;
+    [Authored] private readonly float _spawnDelayAfterResurrection = 0.2f;
+    [Authored] private readonly float _missionsOverviewDurationAfterResurrection = 2f;
+
+    private Routine? _showMissionsOverviewRoutine;
+    private bool _checkingForLevelUp;
+    private int _numberOfFinishedProgressBarAnimations;
+    private bool _missionSkipPopupActive;
+
+    /// <summary>The summary leaves the back key alone while a skip is being offered.</summary>
+    public bool MissionSkipPopupActive => _missionSkipPopupActive;
+
+    public FadeController FadeController => _fadeController;
+
+    private MissionStatusOverviewController[] Rows =>
+        field ??= [_firstMissionStatusOverviewController, _secondMissionStatusOverviewController, _thirdMissionStatusOverviewController];
+
+    private static MissionProgressLevelController Missions => MissionProgressLevelController.Instance;
+
+    public void ShowAfterDelay() => ShowForAWhile(_initialSpawnDelay, _missionsOverviewDuration);
+
+    public void ShowAfterResurrection() => ShowForAWhile(_spawnDelayAfterResurrection, _missionsOverviewDurationAfterResurrection);
+
+    public void ShowWithoutFadeAnimation()
+    {
+        StopShowing();
+        SetMissionStatusOverviews();
+        _objectsWithSwitchingStates.SetActive(true);
+        _fadeController.Show(0f);
+    }
+
+    public void Hide()
+    {
+        StopShowing();
+        _fadeController.Hide();
+    }
+
+    public void AnimateMissionCompletionProgressBars(bool checkForLevelUp)
+    {
+        (_checkingForLevelUp, _numberOfFinishedProgressBarAnimations) = (checkForLevelUp, 0);
+        bool allZero = Rows.All(row => row.MissionCompletionPercentage == 0f);
+        foreach (var row in Rows)
+            row.AnimateProgress(OnProgressBarAnimationFinished, allZero);
+    }
+
+    public void HideSkipButtons()
+    {
+        foreach (var row in Rows)
+            row.HideSkipButton();
+    }
+
+    protected override void OnCreated()
+    {
+        _fadeController.FadeCompleted += OnFadeCompleted;
+        Listen<MissionCompletedEvent>(OnMissionCompleted);
+        Listen<MissionSkipPopupClosedEvent>(_ => OnMissionSkipPopupClosed());
+        _fadeController.Hide(0f);
+        foreach (var row in Rows)
+            row.SetProgress(0f);
+    }
+
+    protected override void OnRemoved() => _fadeController.FadeCompleted -= OnFadeCompleted;
+
+    private void ShowForAWhile(float delay, float duration)
+    {
+        SetMissionStatusOverviews();
+        StopShowing();
+        _showMissionsOverviewRoutine = StartRoutine(Showing(delay, duration));
+    }
+
+    private IEnumerator<Wait> Showing(float delay, float duration)
+    {
+        yield return Wait.Seconds(delay);
+        _objectsWithSwitchingStates.SetActive(true);
+        _fadeController.Show();
+        yield return Wait.Seconds(_fadeController.FadeDuration);
+        AnimateMissionCompletionProgressBars(false);
+        yield return Wait.Seconds(duration - _fadeController.FadeDuration);
+        _fadeController.Hide();
+        _showMissionsOverviewRoutine = null;
+    }
+
+    private void StopShowing()
+    {
+        if (_showMissionsOverviewRoutine is not null)
+            StopAllRoutines();
+        _showMissionsOverviewRoutine = null;
+    }
+
+    private void SetMissionStatusOverviews()
+    {
+        _currentLevelText.Value = CURRENT_LEVEL_PREFIX + StorageController.Instance.MissionsStorageController.LoadPlayerLevel();
+        var missions = Missions.CurrentMissionProgressLevel.GetMissions();
+        var info = Missions.MissionProgressLevelCompletionInfo;
+        for (int slot = 0; slot < NUMBER_OF_MISSIONS_PER_LEVEL; slot++)
+            Rows[slot].SetMissionInfo(missions[slot], info[slot].Status, info[slot].Percentage, OnSkipButtonClicked);
+    }
+
+    private void OnFadeCompleted()
+    {
+        if (_fadeController.CurrentAlpha < VISIBLE_ALPHA_THRESHOLD)
+            _objectsWithSwitchingStates.SetActive(false);
+    }
+
+    private void OnProgressBarAnimationFinished()
+    {
+        if (++_numberOfFinishedProgressBarAnimations != NUMBER_OF_MISSIONS_PER_LEVEL || !_checkingForLevelUp || !Missions.AreAllMissionsCompleted())
+            return;
+
+        var reward = Missions.GetCurrentMissionRewardInfo();
+        _missionsCompletedAnimator.AnimateExit();
+        PopupWindowController.Instance.SpawnLevelUpPopup(
+            reward,
+            StorageController.Instance.MissionsStorageController.LoadPlayerLevel(),
+            Missions.GetCurrentMissionLevelRewardDescription(),
+            onClosed: () =>
+            {
+                Missions.GiveRewardToUser();
+                SetMissionStatusOverviews();
+                Events.Raise(new CoinsRefreshNeededEvent());
+                _summaryState.AnimateInMissionOverviewElements();
+            },
+            onGoToShop: () =>
+            {
+                Missions.GiveRewardToUser();
+                SceneFadeTransitioner.Instance.ReloadSceneWithFade();
+            });
+    }
+
+    private void OnMissionCompleted(MissionCompletedEvent e)
+    {
+        if (GameManager.Instance.TopState?.GetStateType() == GameStateType.RUNNING)
+            _missionCompletedPopupController.ShowMissionCompletedPopup(e.Mission);
+    }
+
+    private void OnSkipButtonClicked(Mission mission)
+    {
+        if (_missionSkipPopupActive)
+            return;
+
+        _missionSkipPopupActive = true;
+        _summaryState.AnimateOutAllElements(null);
+        _missionSkipPopupController.Show(mission);
+    }
+
+    private void OnMissionSkipPopupClosed()
+    {
+        _missionSkipPopupActive = false;
+        Events.Raise(new CoinsRefreshNeededEvent());
+        SetMissionStatusOverviews();
+        HideSkipButtons();
+        if (Missions.AreAllMissionsCompleted())
+            _summaryState.AnimateInOnlyMissionProgressElements();
+        else
+            _summaryState.AnimateInMissionOverviewElements();
+    }
+}

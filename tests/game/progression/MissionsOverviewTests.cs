@@ -1,0 +1,105 @@
+namespace Pellwin.Tests;
+
+public sealed class MissionsOverviewTests
+{
+    private static StatisticsStorageController Bank => StorageFixture.Bank;
+
+    private static MissionProgressLevelController Missions => MissionProgressLevelController.Instance;
+
+    private static SaveBuilder WithProgress(int coins, params (MissionCompletionStatus Status, float Percentage)[] slots) =>
+        SaveBuilder.Veteran(coins).With(data =>
+        {
+            ref var info = ref data.MissionStorageData.MissionProgressLevelCompletionInfo;
+            for (int slot = 0; slot < slots.Length; slot++)
+                info[slot] = slots[slot];
+        });
+
+    private static Playthrough AtMissionsPage(SaveBuilder save, Action? duringTheRun = null)
+    {
+        var game = Playthrough.InRun(new() { Save = save });
+        duringTheRun?.Invoke();
+        game.Crash();
+        game.Press("card/close");
+        game.Settle();
+        game.Press("buttons/next");
+        game.Host.Run(2);
+        return game;
+    }
+
+    private static string TextAt(string path) => Clicks.Find(path).Get<Text>().Value;
+
+    private static string Row(string name) => TextAt($"missions/overview/panel/{name}/text");
+
+    [Theory]
+    [InlineData(MissionCompletionStatus.ACTIVE, 0.456f, "Collect 100 coins in a single run 46/100")]
+    [InlineData(MissionCompletionStatus.ACTIVE, 1.7f, "Collect 100 coins in a single run 100/100")]
+    [InlineData(MissionCompletionStatus.COMPLETED, 0.2f, "Collect 100 coins in a single run 100/100")]
+    [InlineData(MissionCompletionStatus.SKIPPED, 0.5f, "SKIPPED")]
+    public void ARowSaysTheMissionAndHowFarItHasCome(MissionCompletionStatus status, float percentage, string expected)
+    {
+        var mission = new Mission { MissionType = MissionType.COLLECT_COINS, Amount = 100 };
+        Assert.Equal(expected, MissionStatusOverviewController.GetMissionOverviewText(mission, status, percentage));
+    }
+
+    [Fact]
+    public void ASkipCostsWhatTheLevelsSkipsSoFarSayAndADoubleClickPaysOnce()
+    {
+        using var game = AtMissionsPage(WithProgress(2400, (MissionCompletionStatus.SKIPPED, 0f)));
+        game.Press("missions/overview/panel/second/skip");
+        Assert.Contains("Skip this mission for 2500 coins?", TextAt("missions/skip/card/message"));
+
+        game.Press("missions/skip/card/buttons/pay");
+        Assert.True(game.PopupOpen);
+        game.Press("insufficient-funds/card/buttons/accept");
+        Assert.Equal((2400, MissionCompletionStatus.ACTIVE), (Bank.GetNumberOfCoins(), Missions.MissionProgressLevelCompletionInfo[1].Status));
+
+        Bank.AddCoinsAndSave(100);
+        game.Host.Click("missions/skip/card/buttons/pay");
+        game.Host.Click("missions/skip/card/buttons/pay");
+        game.Host.Run(2);
+        Assert.Equal((0, MissionCompletionStatus.SKIPPED), (Bank.GetNumberOfCoins(), Missions.MissionProgressLevelCompletionInfo[1].Status));
+        Assert.Equal("SKIPPED", Row("second"));
+        Assert.False(game.PopupOpen);
+    }
+
+    [Fact]
+    public void AFinishedLevelLeadsToOneLevelUpAndTheNextLevelsMissions()
+    {
+        var done = (MissionCompletionStatus.COMPLETED, 1f);
+        using var game = AtMissionsPage(
+            WithProgress(0, (MissionCompletionStatus.ACTIVE, 0f), done, done), () => Events.Raise(new DistanceUpdateEvent(400f, 400f)));
+        int level = StorageController.Instance.MissionsStorageController.LoadPlayerLevel();
+        game.Host.Run(2);
+        Assert.Single(Scenes.FindAll<LevelUpPopupController>());
+
+        game.Press("level-up/card/buttons/accept");
+        game.Host.Run(2);
+        Assert.Equal(level + 1, StorageController.Instance.MissionsStorageController.LoadPlayerLevel());
+        Assert.Equal($"MISSIONS LEVEL {level + 1}", TextAt("missions/overview/panel/level"));
+        Assert.Empty(Scenes.FindAll<LevelUpPopupController>());
+        game.Press("summary/buttons/restart");
+        game.AwaitReload();
+        Assert.Equal(GameStateType.RUNNING, game.State);
+    }
+
+    [Fact]
+    public void MissionsCompletedTogetherInARunAreToastedInTurnAndNoneOutsideARun()
+    {
+        using var game = Playthrough.InRun();
+        var missions = Missions.CurrentMissionProgressLevel.GetMissions();
+        var toast = Clicks.Find("missions/toast/card/text");
+        Events.Raise(new MissionCompletedEvent(missions[0]));
+        Events.Raise(new MissionCompletedEvent(missions[1]));
+        game.Host.Run(1);
+        Assert.EndsWith(MissionToStringConverter.GetDescriptionForMission(missions[0]) + " completed!", toast.Get<Text>().Value);
+        game.Host.Run(2.5);
+        Assert.Equal(MissionToStringConverter.GetDescriptionForMission(missions[1]) + " completed!", toast.Get<Text>().Value);
+        game.Host.Run(3);
+        Assert.False(toast.ActiveInHierarchy);
+
+        game.Crash();
+        Events.Raise(new MissionCompletedEvent(missions[2]));
+        game.Host.Run(1);
+        Assert.False(toast.ActiveInHierarchy);
+    }
+}
