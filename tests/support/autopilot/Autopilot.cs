@@ -28,6 +28,9 @@ public sealed class Autopilot
         (_running, _swimming, _flying) = (new Running(_surroundings), new Swimming(_surroundings), new Flying(_surroundings));
     }
 
+    /// <summary>The key it plays with: Space, or the pointer as a mouse or a finger.</summary>
+    public Key Key { get; init; } = Key.Space;
+
     /// <summary>While set, it leaves the key alone.</summary>
     public bool Careless { get; set; }
 
@@ -116,9 +119,9 @@ public sealed class Autopilot
     private void SetKey(bool down)
     {
         if (down && !_keyDown)
-            _host.Press(Key.Space);
+            _host.Press(Key);
         else if (!down && _keyDown)
-            _host.Release(Key.Space);
+            _host.Release(Key);
         _keyDown = down;
     }
 }

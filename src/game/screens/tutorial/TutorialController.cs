@@ -3,15 +3,29 @@ namespace Pellwin;
 /// <summary>Raised when the tutorial's last hint is shown.</summary>
 public sealed class TutorialCompletedEvent : BlankEvent;
 
-/// <summary>Knows where the player stands with the tutorial. It reads the save anew at every load of the main scene.</summary>
+/// <summary>
+/// Runs the first run's lessons: each hint stops the game, waits for a tap (or a held second for the swimming ones) and
+/// then lets the run go on as the hint says. It reads the save anew at every load of the main scene.
+/// </summary>
 public sealed class TutorialController : Singleton<TutorialController>
 {
-    /// <summary>When false, a new player goes straight to ordinary runs.</summary>
-    [Authored] private readonly bool _offersTutorial = true;
+    public const float SWIMMING_HINT_HOLD_DURATION = 1f;
 
+    [Authored] private readonly TutorialHintsRepository _tutorialHintsRepository = null!;
+    [Authored] private readonly Template<TutorialHintController> _tutorialHintPopup = null!;
+    [Authored] private readonly BasicAnimalsHolder _basicAnimalsHolder = null!;
+    [Authored] private readonly float _tutorialHintInteractionDisabledDuration = 0.3f;
+
+    private bool _tutorialHintVisible;
+    private TutorialHintController? _activeTutorialHintController;
+    private MovementController? _movementController;
+    private float _userInteractionDisabledTimer;
+    private bool _userInteractionDisabled;
+    private TutorialHint? _currentTutorialHint;
     private bool _tutorialAlreadyStartedBefore;
     private bool _startingWithTutorial;
     private bool _tutorialCompleted;
+    private float _swimmingTutorialCloseTimer;
 
     public bool TutorialInProgress => _startingWithTutorial && !_tutorialCompleted;
 
@@ -21,10 +35,20 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     public bool IsThisFirstTimeTutorial => !_tutorialAlreadyStartedBefore;
 
+    /// <summary>The hint on screen, or null.</summary>
+    public TutorialHintType? VisibleHint => _tutorialHintVisible ? _currentTutorialHint?.HintType : null;
+
     /// <summary>Where a hit in the tutorial puts the player back.</summary>
     public Vector3 LastCheckpointTutorialHintPosition { get; private set; }
 
     private static TutorialStorageController Store => StorageController.Instance.TutorialStorageController;
+
+    private MovementController Movement => _movementController ??= MovementController.Instance;
+
+    // The space key does what the pointer does, so that a keyboard player is never stranded.
+    private static bool Pressed => Input.WasPressed(Key.Pointer) || Input.WasPressed(Key.Space);
+
+    private static bool Held => Input.IsHeld(Key.Pointer) || Input.IsHeld(Key.Space);
 
     public void SkipTutorial()
     {
@@ -35,10 +59,115 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     protected override void OnRegistered() => RefreshStatus();
 
+    protected override void OnFirstFrame()
+    {
+        Listen<TutorialHintTriggeredEvent>(e => ShowHint(e.TutorialHint));
+        Listen<RunStartedEvent>(OnRunStarted);
+    }
+
+    protected override void OnFrame() => CheckForUserInteraction();
+
     private void RefreshStatus()
     {
         _tutorialAlreadyStartedBefore = Store.HasTutorialBeenStartedAlready();
         _tutorialCompleted = Store.HasTutorialBeenCompleted();
-        _startingWithTutorial = _offersTutorial && !_tutorialCompleted;
+        _startingWithTutorial = !_tutorialCompleted;
+    }
+
+    private void OnRunStarted(RunStartedEvent e)
+    {
+        if (!e.StartingWithTutorial)
+            return;
+
+        InputController.Instance.DisableInput();
+        Movement.DisableMovementIncrease();
+    }
+
+    private void ShowHint(TutorialHint hint)
+    {
+        if (hint.IsCheckpoint)
+        {
+            var position = Movement.Transform.Position + new Vector3(hint.HorizontalRespawnOffset, 0f, 0f);
+            LastCheckpointTutorialHintPosition = hint.UsingPlayerVerticalPosition ? position : position with { Y = hint.VerticalPosition };
+        }
+
+        _currentTutorialHint = hint;
+        _activeTutorialHintController = _tutorialHintPopup.Instantiate();
+        _activeTutorialHintController.Initialize(_tutorialHintsRepository.GetTutorialHintForType(hint.HintType));
+        UiAudioController.Instance.PlayPopupSound();
+        _tutorialHintVisible = true;
+
+        if (hint.IsLastHint)
+        {
+            Events.Raise(new TutorialCompletedEvent());
+            Store.SetTutorialCompleted();
+        }
+
+        Time.Scale = 0f;
+        Movement.DisableAllMovementControlls();
+        SwitchAnimator(false);
+        (_userInteractionDisabled, _userInteractionDisabledTimer) = (true, _tutorialHintInteractionDisabledDuration);
+    }
+
+    private void CheckForUserInteraction()
+    {
+        if (_userInteractionDisabled)
+        {
+            _userInteractionDisabledTimer -= Time.UnscaledDelta;
+            _userInteractionDisabled = _userInteractionDisabledTimer > 0f;
+            return;
+        }
+
+        if (_tutorialHintVisible && _currentTutorialHint?.HintType is TutorialHintType.Swimming or TutorialHintType.SwimBelow)
+        {
+            _swimmingTutorialCloseTimer = Held ? _swimmingTutorialCloseTimer + Time.UnscaledDelta : 0f;
+            if (_swimmingTutorialCloseTimer >= SWIMMING_HINT_HOLD_DURATION)
+            {
+                _swimmingTutorialCloseTimer = 0f;
+                CloseHint();
+            }
+
+            return;
+        }
+
+        if (Pressed && _tutorialHintVisible)
+            CloseHint();
+    }
+
+    private void CloseHint()
+    {
+        var hint = _currentTutorialHint!;
+        UiAudioController.Instance.PlayCloseTutorialSound();
+        _activeTutorialHintController?.FadeAndDestroy();
+        _activeTutorialHintController = null;
+
+        var input = InputController.Instance;
+        if (!hint.EnableInput)
+            input.DisableInput();
+        else if (hint.TriggerMovement)
+            input.EnableInput();
+        else
+            input.EnableInputNextFrame();
+
+        SwitchAnimator(true);
+        Movement.EnableMovementControlls();
+        if (hint.TriggerMovement)
+            Movement.OnTutorialUserInput();
+
+        if (hint.IsLastHint)
+        {
+            Movement.EnableMovementIncrease();
+            input.EnableInput();
+            _tutorialCompleted = true;
+        }
+
+        Time.Scale = 1f;
+        _tutorialHintVisible = false;
+    }
+
+    private void SwitchAnimator(bool on)
+    {
+        if (_basicAnimalsHolder.GetCurrentActiveAnimal().AnimalAnimator is { } animator)
+            animator.Enabled = on;
     }
 }

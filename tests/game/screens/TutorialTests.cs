@@ -1,0 +1,97 @@
+namespace Pellwin.Tests;
+
+public sealed class TutorialTests
+{
+    private static TutorialController Tutorial => TutorialController.Instance;
+
+    private static Playthrough NewPlayerInTutorial(IFileSystem? files = null)
+    {
+        var game = Playthrough.AtMenu(new() { Files = files ?? new MemoryFileSystem() });
+        game.Play();
+        game.Host.RunUntil(() => game.State == GameStateType.RUNNING);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(Key.Pointer)]
+    [InlineData(Key.Space)]
+    public void ANewPlayerWhoFollowsTheHintsGetsThroughWithAHitAndARestartInEachTerrain(Key key)
+    {
+        var files = new MemoryFileSystem();
+        using (var game = NewPlayerInTutorial(files))
+        {
+            List<TutorialHintType> hints = [];
+            HashSet<TerrainType> restarted = [];
+            var revivals = game.Record<PlayerResurrectedEvent>();
+            new TutorialGuide(game, key).PlayToTheEnd(hints.Add, afterHint: hint =>
+            {
+                var terrain = TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position);
+                if (hint is TutorialHintType.TutorialEnd || terrain is not { } here || !restarted.Add(here))
+                    return;
+
+                game.Host.Run(0.3);
+                game.Crash();
+                var checkpoint = Tutorial.LastCheckpointTutorialHintPosition;
+                game.Press("tutorial-hit/card/buttons/accept");
+                game.Host.RunUntil(() => revivals.Count == restarted.Count);
+                Assert.Equal(checkpoint.X, game.Player.Position.X, 1f);
+                Assert.Equal(here, TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position));
+            });
+
+            Assert.Equal(Enum.GetValues<TutorialHintType>().Order(), hints.Order());
+            Assert.Equal([TerrainType.Land, TerrainType.Water, TerrainType.Air], restarted);
+            Assert.False(Tutorial.TutorialInProgress);
+
+            // From now on a hit is a real one.
+            game.Host.Run(1);
+            game.Crash();
+            Assert.Equal(GameStateType.LAST_CHANCE, game.State);
+        }
+
+        using var again = Playthrough.AtMenu(new() { Files = files });
+        Assert.False(Tutorial.StartingWithTutorial);
+    }
+
+    [Fact]
+    public void AHintIgnoresAnEarlyTapAndASwimmingHintWantsAWholeSecondHeld()
+    {
+        using var game = NewPlayerInTutorial();
+        Events.Raise(new TutorialHintTriggeredEvent(new TutorialHint { HintType = TutorialHintType.Jump, EnableInput = true }));
+        game.Host.Run(0.1);
+        game.Host.Tap(Key.Space);
+        game.Host.Run(0.1);
+        Assert.Equal((TutorialHintType.Jump, 0f), (Tutorial.VisibleHint, Time.Scale));
+        game.Host.Run(0.3);
+        game.Host.Tap(Key.Space);
+        game.Host.Step(2);
+        Assert.Equal((null, 1f), (Tutorial.VisibleHint, Time.Scale));
+
+        Events.Raise(new TutorialHintTriggeredEvent(new TutorialHint { HintType = TutorialHintType.Swimming, EnableInput = true }));
+        game.Host.Run(0.5);
+        game.Host.Tap();
+        game.Host.Press();
+        game.Host.Run(0.9);
+        game.Host.Release();
+        game.Host.Press();
+        game.Host.Run(0.9);
+        Assert.Equal(TutorialHintType.Swimming, Tutorial.VisibleHint);
+        game.Host.Run(0.15);
+        Assert.Null(Tutorial.VisibleHint);
+    }
+
+    [Fact]
+    public void ACheckpointLiesAheadOfThePlayerAtItsOwnHeightIfItHasOne()
+    {
+        using var game = NewPlayerInTutorial();
+        game.Player.Position = new Vector3(40f, 2f, 0f);
+        Events.Raise(new TutorialHintTriggeredEvent(new TutorialHint
+        {
+            HintType = TutorialHintType.Jump,
+            IsCheckpoint = true,
+            HorizontalRespawnOffset = 10f,
+            UsingPlayerVerticalPosition = false,
+            VerticalPosition = 5f,
+        }));
+        Assert.Equal(new Vector3(50f, 5f, 0f), Tutorial.LastCheckpointTutorialHintPosition);
+    }
+}
