@@ -15,6 +15,18 @@ internal sealed class AnimalMoveShots : IShotSet
         studio.Sheet("animal-flap", Strip(studio, BasicAnimalType.Owl, framesApart: 3, Tap(1)), StripLength);
         studio.Sheet("animal-swim", Strip(studio, BasicAnimalType.Clownfish, framesApart: 5, Dive(from: 0, to: 45)), StripLength);
         studio.Sheet("trails", Enum.GetValues<TrailType>().SelectMany(trail => Trail(studio, trail)), 6);
+        studio.Sheet("animals-chosen", [.. ((BasicAnimalType[])[BasicAnimalType.Panda, BasicAnimalType.Seahorse, BasicAnimalType.Toucan])
+            .SelectMany(animal => Chosen(studio, animal))], 2);
+    }
+
+    /// <summary>An animal chosen in the save, in the menu and in its run.</summary>
+    private static IEnumerable<Bitmap> Chosen(Studio studio, BasicAnimalType animal)
+    {
+        using var game = AtMenu(animal, (800, 450));
+        yield return studio.Grab();
+        game.Play();
+        game.Host.Run(2);
+        yield return studio.Grab();
     }
 
     private static Action<HeadlessHost, int> Tap(params int[] steps) => (host, step) =>
@@ -63,12 +75,17 @@ internal sealed class AnimalMoveShots : IShotSet
 
     private static Playthrough Running(BasicAnimalType animal, (int, int) screen, TrailType trail = TrailType.VELOCITY)
     {
-        var save = SaveBuilder.Veteran(coins: 1_000_000).Select(animal).Select(trail);
-        var terrain = save.Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(item => item.BasicAnimalType == animal).TerrainType;
-        var game = Playthrough.AtMenu(new() { Terrain = terrain, Save = save, Options = Studio.Options, Screen = screen });
+        var game = AtMenu(animal, screen, trail);
         game.Play();
         game.Host.Run(2);
         return game;
+    }
+
+    private static Playthrough AtMenu(BasicAnimalType animal, (int, int) screen, TrailType trail = TrailType.VELOCITY)
+    {
+        var save = SaveBuilder.Veteran(coins: 1_000_000).Select(animal).Select(trail);
+        var terrain = save.Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(item => item.BasicAnimalType == animal).TerrainType;
+        return Playthrough.AtMenu(new() { Terrain = terrain, Save = save, Options = Studio.Options, Screen = screen });
     }
 
     private static Bitmap CloseUp(Studio studio, Playthrough game, float width)
