@@ -27,7 +27,10 @@ public sealed class LandRunBehaviour : StateBehaviour
         _transitioningToAnotherState = false;
     }
 
-    public override void OnStateUpdate(Animator animator, StateInfo state)
+    public override void OnStateUpdate(Animator animator, StateInfo state) => IncreaseRunningAnimatorSpeed();
+
+    /// <summary>From 1 at the start speed to the maximum at the maximum speed; past that, faster still.</summary>
+    public void IncreaseRunningAnimatorSpeed()
     {
         // The state is still updated while it fades into a stun, which sets a speed of its own.
         if (_transitioningToAnotherState || _movementController is not { MovementDisabled: false, HorizontalSpeed: var speed })

@@ -14,13 +14,21 @@ public sealed class FishShaderController : FishShaderComponent
 
     private float _previousRotation;
 
-    private float Pitch
+    private float Pitch => GetCorrectEulerAngles(_rotatingObject ?? Transform).Z;
+
+    /// <summary>
+    /// Degrees, y and z in -180..180. x is read as a pitch: an object turned upside down gives 180 - x for x within 90 of level.
+    /// </summary>
+    public static Vector3 GetCorrectEulerAngles(Transform transform)
     {
-        get
-        {
-            var nose = (_rotatingObject ?? Transform).Right;
-            return MathF.Atan2(nose.Y, nose.X) * Angles.ToDegrees;
-        }
+        var angles = transform.EulerAngles;
+        float x = Interpolate.Repeat(angles.X, 360f);
+        bool upsideDown = Vector3.Dot(transform.Up, Vector3.UnitY) < 0f;
+        bool nearLevel = x <= 90f || x >= 270f;
+        x = upsideDown && nearLevel ? 180f - x : x >= 270f ? x - 360f : x;
+        return new Vector3(x, Half(angles.Y), Half(angles.Z));
+
+        static float Half(float angle) => angle > 180f ? angle - 360f : angle;
     }
 
     protected override void OnEnabled()
