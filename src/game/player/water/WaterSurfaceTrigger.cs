@@ -76,6 +76,22 @@ public sealed class WaterSurfaceTrigger : Component
         {
             foreach (var surface in segment.ChunkImpactController)
                 surface.AddImpact(impact, waveType, amplitude);
+            WobbleNearbyObstacles(segment, impact, waveType);
+        }
+    }
+
+    /// <summary>Rocks what floats within a wave's reach, the more the nearer it is, however hard the surface was struck.</summary>
+    public void WobbleNearbyObstacles(ForegroundTrackSegment impactedSegment, Vector3 impactPoint, WaveAnimationType waveType)
+    {
+        if (!impactedSegment.HasObstacles)
+            return;
+
+        foreach (var point in impactedSegment.ObstacleSpawnPoints)
+        {
+            float distance = MathF.Abs(impactPoint.X - point.SpawnPoint.Position.X);
+            if (distance < PhysicsConstants.WAVE_RADIUS
+                && point.SpawnPoint.Object.FindInChildren<Obstacle>() is { } obstacle && obstacle.HasObstacleWaveAnimator())
+                obstacle.ObstacleWaveAnimator?.AnimateWaveOffset(1f - distance / PhysicsConstants.WAVE_RADIUS, waveType);
         }
     }
 }

@@ -49,16 +49,16 @@ public sealed class BackgroundSpawnController : Component
         List<BackgroundBiome> usable = [.. BiomesOf(terrainType)], alreadySelected = [];
         for (BackgroundBiome? last = null; length > 0;)
         {
-            last = Draws.FirstFitting(usable, last, Fits) ?? Draws.FirstFitting(alreadySelected, last, Fits)
+            last = SelectFrom(usable, last, length) ?? SelectFrom(alreadySelected, last, length)
                 ?? throw new InvalidOperationException($"All background parts are unusable for length: {length}!");
             length -= Select(last, WidthFor(last, length));
+            if (length < 0)
+                throw new InvalidOperationException("Selected more background chunks that needed!");
             if (usable.Remove(last))
                 alreadySelected.Add(last);
             if (usable.Count == 0)
                 (usable, alreadySelected) = (alreadySelected, usable);
         }
-
-        bool Fits(BackgroundBiome biome) => !IsFixed(biome) || biome.GetLengthInTermsOfBasicChunks() <= length;
     }
 
     /// <summary>Returns the length of the tutorial in chunks.</summary>
@@ -100,6 +100,15 @@ public sealed class BackgroundSpawnController : Component
     }
 
     private static bool IsFixed(BackgroundBiome biome) => biome.Type == BackgroundBiome.BackgroundBiomeType.Fixed;
+
+    /// <summary>A biome other than the last that fits into what is left; a landmark fits only whole.</summary>
+    private BackgroundBiome? SelectFrom(List<BackgroundBiome> biomes, BackgroundBiome? last, int length)
+    {
+        var chosen = Draws.FirstFitting(biomes, last, biome => !IsFixed(biome) || biome.GetLengthInTermsOfBasicChunks() <= length);
+        if (chosen is null && _debugMessages)
+            Log.Info("Unable to select background part!");
+        return chosen;
+    }
 
     private BackgroundBiome[] BiomesOf(TerrainType terrainType) => terrainType.Choose(_landBiomes, _waterBiomes, _airBiomes);
 

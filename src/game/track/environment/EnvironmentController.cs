@@ -91,13 +91,23 @@ public sealed class EnvironmentController : GameComponent
         _waterSurfaceMaterials.Add(e.Material);
     }
 
+    // The portal's own length is not used: the world takes on its new look in the first second of the passage.
     private void OnTerrainTransition(TerrainTransitionEvent e)
+    {
+        ChangeColors();
+        ChangeFog(GetFogDistance(e.From), GetFogDistance(e.To), _transitionDuration);
+    }
+
+    private void ChangeColors()
     {
         _currentColorSetIndex = Draws.IndexOtherThan(_currentColorSetIndex, Palettes.GetNumberOfUnlockedColorSets());
         BlendThrough([CurrentEnvironmentColorSet], _transitionDuration);
+    }
 
+    private void ChangeFog(float from, float to, float duration)
+    {
         _fogChangingRoutine?.Stop();
-        _fogChangingRoutine = StartRoutine(AnimateFogTransition(GetFogDistance(e.From), GetFogDistance(e.To), _transitionDuration));
+        _fogChangingRoutine = StartRoutine(AnimateFogTransition(from, to, duration));
     }
 
     private void BlendThrough(IEnumerable<EnvironmentColorSet> targets, float secondsEach)

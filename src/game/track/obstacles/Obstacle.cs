@@ -10,14 +10,21 @@ public class Obstacle : GameComponent
     [Authored] private readonly Template<IdleSoundAcitvator>? _idleSoundActivator;
     [Authored] private readonly TriggerEventController[] _triggers = [];
     [Authored] private readonly ObstacleType _obstacleType;
+    [Authored] private readonly bool _animatesOnWaterWave;
+    [Authored] private readonly ObstacleWaveAnimator? _obstacleWaveAnimator;
     [Authored] private readonly Animator? _obstacleAnimator;
 
     private bool _alreadyCollidedWithPlayer;
 
     public ObstacleType ObstacleType => _obstacleType;
 
+    public ObstacleWaveAnimator? ObstacleWaveAnimator => _obstacleWaveAnimator;
+
     /// <summary>The box around what is drawn, relative to the obstacle's position.</summary>
     public Bounds ManualCalculatedBounds { get; set; }
+
+    /// <summary>Only what floats on the surface rocks on a wave.</summary>
+    public bool HasObstacleWaveAnimator() => _obstacleType == ObstacleType.FallingFromTop && _animatesOnWaterWave;
 
     /// <summary>Whether it is whole enough to go back to its pool.</summary>
     public bool IsReusable => IsAlive;

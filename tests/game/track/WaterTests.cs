@@ -1,0 +1,76 @@
+namespace Pellwin.Tests;
+
+public sealed class WaterTests
+{
+    private const string Buoy = "{ components: { Obstacle: { obstacleType: FallingFromTop, animatesOnWaterWave: true, obstacleWaveAnimator: . }, ObstacleWaveAnimator: } }";
+
+    [Fact]
+    public void ADiveMakesAWaveOnTheSurfaceASplashAndBubblesThatAllRunOut()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        var (waves, surfaces, gone) = (game.Record<WaveCreatedEvent>(), game.Record<WaterSurfaceMaterialCreatedEvent>(), game.Record<WaterSurfaceMaterialDestroyedEvent>());
+        new Soak(game).PlayUntil(() => game.Distance > 40f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Water
+            && game.Player.Position.Y < TrackCreationConstants.WATER_LEVEL - 1f);
+
+        game.Player.Position = game.Player.Position with { Y = TrackCreationConstants.WATER_LEVEL + 2.5f };
+        game.Host.RunUntil(() => waves.Count > 0);
+        float impactX = game.Player.Position.X;
+        game.Host.Step(10);
+
+        Assert.Equal(WaveAnimationType.Down, Assert.Single(waves).WaveType);
+        var surface = TrackManager.Instance.GetForegroundSegmentAtPosition(game.Player.Position)!.ChunkImpactController[0].Object.Get<Renderer>().Material;
+        Assert.Equal(new Color(1f, 0f, 0f, 0f), surface.GetColor("_IsImpactPointActive"));
+        Assert.Equal(0f, surface.GetColor("_AnimationTypes").R);
+        Assert.InRange(surface.GetColor("_AmplitudePercentages").R, 0.2f, 1f);
+        Assert.InRange(surface.GetFloats("_ImpactPoints")[0], impactX - 1f, impactX + 0.5f);
+        Assert.InRange(surface.GetFloats("_AnimationFrame")[0], 5f, 11f);
+
+        var effects = WaterImapctParticlesSpawner.Instance.Transform;
+        var splash = Assert.Single(Scenes.FindAll<WaterSplashParticlesController>(), effect => effect.Object.ActiveInHierarchy);
+        Assert.Equal(impactX, splash.Transform.Position.X, 1f);
+        Assert.Equal(1.22f, splash.Transform.Position.Z, 0.01f);
+        var bubbles = Assert.Single(Scenes.FindAll<WaterBubblesParticlesController>(), effect => effect.Object.ActiveInHierarchy);
+        Assert.True(bubbles.Transform.IsWithin(game.Player));
+
+        game.Host.Run(5);
+        Assert.False(splash.Object.ActiveInHierarchy || bubbles.Object.ActiveInHierarchy);
+        Assert.Same(effects, bubbles.Transform.Parent);
+
+        // The palette lets go of each surface's own material with its chunk.
+        new Soak(game).PlayUntil(() => gone.Count > 3);
+        var shared = Assets.Load<Material>("materials/water-surface");
+        var living = Scenes.FindAll<ChunkImpactController>(includeInactive: true).Select(chunk => chunk.Object.Get<Renderer>().Material).Where(own => own != shared);
+        Assert.True(living.ToHashSet().SetEquals(surfaces.Select(e => e.Material).Except(gone.Select(e => e.Material))));
+    }
+
+    [Theory]
+    [InlineData(WaveAnimationType.Up, 1f)]
+    [InlineData(WaveAnimationType.Down, -1f)]
+    public void AWaveRocksWhatFloatsWithinItsReachTheMoreTheNearerItIs(WaveAnimationType waveType, float sign)
+    {
+        string segment = $$"""
+            components:
+              ForegroundTrackSegment: { terrainType: Water, obstacleSpawnPoints: [{ spawnPoint: ./near }, { spawnPoint: ./edge }] }
+              WaterSurfaceTrigger: { maxVerticalVelocity: values/water/steepest-slope }
+            children:
+              near: { position: [12, 0, 0], children: { buoy: {{Buoy}} } }
+              edge: { position: [15, 0, 0], children: { buoy: {{Buoy}} } }
+            """;
+        using var host = new HeadlessHost(QuorvaneApp.Options with { Data = DataFolder.Shipped.With(("fixtures/buoys", segment)) });
+        var fixture = Assets.LoadTemplate("fixtures/buoys").Instantiate();
+        host.Step();
+        var (near, edge) = (fixture.Transform.Find("near/buoy")!, fixture.Transform.Find("edge/buoy")!);
+
+        fixture.Get<WaterSurfaceTrigger>().WobbleNearbyObstacles(fixture.Get<ForegroundTrackSegment>(), new Vector3(10f, 0f, 0f), waveType);
+        // Each of the six steps takes ten frames; the frame before the next one is nearly at the step's end.
+        host.Step(9);
+        Assert.Equal(sign * 0.6f * (1f - 2f / 5f), near.Position.Y, 0.01f);
+        Assert.Equal(sign * 25f * 0.6f, near.LocalEulerAngles.Y, 0.5f);
+        host.Step(10);
+        Assert.Equal(-sign * 0.36f, near.Position.Y, 0.01f);
+        Assert.Equal(0f, edge.Position.Y);
+
+        host.Run(1);
+        Assert.Equal(0f, near.Position.Y, 0.001f);
+    }
+}
