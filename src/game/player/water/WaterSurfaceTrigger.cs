@@ -76,6 +76,17 @@ public sealed class WaterSurfaceTrigger : Component
         {
             foreach (var surface in segment.ChunkImpactController)
                 surface.AddImpact(impact, waveType, amplitude);
+            RockFloatingObstacles(segment, impact, waveType);
+        }
+    }
+
+    private static void RockFloatingObstacles(ForegroundTrackSegment segment, Vector3 impact, WaveAnimationType waveType)
+    {
+        foreach (var obstacle in segment.Object.FindAllInChildren<Obstacle>())
+        {
+            float distance = Vector3.Distance(obstacle.Transform.Position, impact);
+            if (distance < PhysicsConstants.WAVE_RADIUS && obstacle.HasObstacleWaveAnimator())
+                obstacle.ObstacleWaveAnimator!.AnimateWaveOffset(1f - distance / PhysicsConstants.WAVE_RADIUS, waveType);
         }
     }
 }

@@ -10,11 +10,18 @@ public class Obstacle : GameComponent
     [Authored] private readonly Template<IdleSoundAcitvator>? _idleSoundActivator;
     [Authored] private readonly TriggerEventController[] _triggers = [];
     [Authored] private readonly ObstacleType _obstacleType;
+    [Authored] private readonly bool _animatesOnWaterWave;
+    [Authored] private readonly ObstacleWaveAnimator? _obstacleWaveAnimator;
     [Authored] private readonly Animator? _obstacleAnimator;
 
     private bool _alreadyCollidedWithPlayer;
 
     public ObstacleType ObstacleType => _obstacleType;
+
+    public ObstacleWaveAnimator? ObstacleWaveAnimator => _obstacleWaveAnimator;
+
+    /// <summary>Only what hangs from the surface is rocked by the waves of a passing animal.</summary>
+    public bool HasObstacleWaveAnimator() => _obstacleType == ObstacleType.FallingFromTop && _animatesOnWaterWave && _obstacleWaveAnimator is not null;
 
     /// <summary>The box around what is drawn, relative to the obstacle's position.</summary>
     public Bounds ManualCalculatedBounds { get; set; }
@@ -80,6 +87,16 @@ public class Obstacle : GameComponent
     {
         foreach (var trigger in _triggers)
             trigger.OnEnter.RemoveListener(OnObstacleTriggerEnter);
+    }
+
+    /// <summary>Switches the colliders through which the obstacle is touched.</summary>
+    protected void SetTriggersEnabled(bool enabled)
+    {
+        foreach (var trigger in _triggers)
+        {
+            if (trigger.Object.Find<Collider>() is { } collider)
+                collider.Enabled = enabled;
+        }
     }
 
     protected virtual void OnImpact() => _obstacleAnimator?.SetTrigger(AnimationConstants.ATTACK_PLAYER_KEY);
