@@ -6,6 +6,9 @@ namespace Pellwin.Playtest;
 internal sealed record SegmentReport(string Segment, TerrainType Terrain, SegmentDifficulty Tier, int Chunks, bool IdleHit,
     int LowHits, int HighHits, int Draws, string? Fault)
 {
+    /// <summary>What hit the autopilot, and where in the segment.</summary>
+    public List<string> Hits { get; init; } = [];
+
     public bool Passed => Fault is null && LowHits == 0 && HighHits == 0;
 }
 
@@ -20,7 +23,7 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
 
     private const double LongestWait = 120;
 
-    private readonly List<string> _hits = [];
+    private readonly List<string> _hits = [], _pilotHits = [];
     private Playthrough _game = null!;
     private Autopilot _pilot = null!;
     private ForegroundTrackSegment? _last;
@@ -31,7 +34,7 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
     {
         using var game = _game = Playthrough.InRun(new() { Terrain = terrain, Seed = seed, Data = [OnlyThisSegment(), LongStretches()] });
         _pilot = new Autopilot(game.Host, FramesPerDecision);
-        Events.AddListener<OnPlayerCollidedWithObstacleEvent>(hit => _hits.Add(hit.ObstacleName));
+        Events.AddListener<OnPlayerCollidedWithObstacleEvent>(OnHit);
         Events.AddListener<PlayerStunnedEvent>(_ => _stunned = true);
         var (tier, chunks) = Describe();
         try
@@ -45,12 +48,19 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
             Events.Raise(new MilestoneDistanceReachedEvent(DistanceMilestoneConstants.SECOND_SPEED_INCREASE_DISTANCE));
             _speed = MovementController.Instance.MaxSpeed;
             int high = Enumerable.Range(0, draws).Sum(_ => Play(careless: false));
-            return new SegmentReport(Name, terrain, tier, chunks, idleHit, low, high, draws, Errors());
+            return new SegmentReport(Name, terrain, tier, chunks, idleHit, low, high, draws, Errors()) { Hits = _pilotHits };
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
         {
             return new SegmentReport(Name, terrain, tier, chunks, false, 0, 0, draws, exception.Message);
         }
+    }
+
+    private void OnHit(OnPlayerCollidedWithObstacleEvent hit)
+    {
+        _hits.Add(hit.ObstacleName);
+        if (!_pilot.Careless && At() is { } copy)
+            _pilotHits.Add($"{hit.ObstacleName} at {hit.CollisionPoint.X - copy.StartX:0.#}, {hit.CollisionPoint.Y:0.#} at speed {_speed:0.#}");
     }
 
     private string Name => segment[(segment.LastIndexOf('/') + 1)..];

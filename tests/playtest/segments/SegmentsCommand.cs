@@ -32,6 +32,7 @@ internal static partial class SegmentsCommand
             reports.Add(report);
             Console.WriteLine($"{report.Segment,-24} {report.Terrain,-7} {report.Tier,-6} {report.Chunks,6}  {(report.IdleHit ? "hit" : "MISS"),4}  " +
                 $"{report.LowHits,3}  {report.HighHits,4}{(report.Fault is null ? "" : "  FAULT: " + report.Fault)}");
+            report.Hits.ForEach(hit => Console.WriteLine($"    hit: {hit}"));
         }
 
         bool fair = reports.TrueForAll(report => report.Passed);

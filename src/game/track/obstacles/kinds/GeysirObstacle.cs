@@ -26,6 +26,9 @@ public sealed class GeysirObstacle : Obstacle
     private Tween? _rockTween;
     private (Vector3 Tip, Vector3 Rock)? _restingPose;
 
+    /// <summary>The world y up to which the water column rises, whether or not it has begun.</summary>
+    public float WaterRisingHeight => _waterRisingHeight;
+
     public override void Spawn(Transform spawnPoint)
     {
         base.Spawn(spawnPoint);
