@@ -6,6 +6,7 @@ var root = new RootCommand("Plays the real game to look at it and to measure it.
 {
     ShotsCommand.Create(),
     SoakCommand.Create(),
+    SegmentsCommand.Create(),
     ListenCommand.Create(),
     PressesCommand.Create(),
 };

@@ -9,7 +9,8 @@ public sealed class WaterTests
     {
         using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
         var (waves, surfaces, gone) = (game.Record<WaveCreatedEvent>(), game.Record<WaterSurfaceMaterialCreatedEvent>(), game.Record<WaterSurfaceMaterialDestroyedEvent>());
-        new Soak(game).PlayUntil(() => game.Distance > 40f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Water
+        var soak = new Soak(game);
+        soak.PlayUntil(() => game.Distance > 40f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Water
             && game.Player.Position.Y < TrackCreationConstants.WATER_LEVEL - 1f);
 
         game.Player.Position = game.Player.Position with { Y = TrackCreationConstants.WATER_LEVEL + 2.5f };
@@ -32,12 +33,13 @@ public sealed class WaterTests
         var bubbles = Assert.Single(Scenes.FindAll<WaterBubblesParticlesController>(), effect => effect.Object.ActiveInHierarchy);
         Assert.True(bubbles.Transform.IsWithin(game.Player));
 
-        game.Host.Run(5);
+        double later = Time.UnscaledNow + 5;
+        soak.PlayUntil(() => Time.UnscaledNow >= later);
         Assert.False(splash.Object.ActiveInHierarchy || bubbles.Object.ActiveInHierarchy);
         Assert.Same(effects, bubbles.Transform.Parent);
 
-        // The palette lets go of each surface's own material with its chunk.
-        new Soak(game).PlayUntil(() => gone.Count > 3);
+        // The palette lets go of each surface's own material with its chunk. A hit in the meantime is answered first.
+        soak.PlayUntil(() => gone.Count > 3);
         var shared = Assets.Load<Material>("materials/water-surface");
         var living = Scenes.FindAll<ChunkImpactController>(includeInactive: true).Select(chunk => chunk.Object.Get<Renderer>().Material).Where(own => own != shared);
         Assert.True(living.ToHashSet().SetEquals(surfaces.Select(e => e.Material).Except(gone.Select(e => e.Material))));

@@ -35,7 +35,7 @@ internal sealed class WorldShots : IShotSet
         }))), 3);
     }
 
-    private static void Lay(string terrain, string biomeName, float from, float to)
+    internal static void Lay(string terrain, string biomeName, float from, float to)
     {
         var biome = Assets.Load<BackgroundBiome>($"world/biomes/{biomeName}");
         for (float x = from; x < to; x += 20f)
@@ -44,7 +44,7 @@ internal sealed class WorldShots : IShotSet
             x += biome.GetChunk(1).Instantiate(position: new Vector3(x, 0f, 0f)).SegmentWidth;
     }
 
-    private static void Look(Vector3 from, string palette, float fogEnd, HeadlessHost host)
+    internal static void Look(Vector3 from, string palette, float fogEnd, HeadlessHost host)
     {
         var c = Assets.Load<EnvironmentColorSet>($"palettes/{palette}").GetColorsForGraphicQuality(GraphicsQuality.SMOOTH);
         Camera.Main!.Transform.Position = from;

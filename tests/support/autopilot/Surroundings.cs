@@ -12,7 +12,7 @@ public sealed class Surroundings
     private const float FastestHazard = 80f;
 
     private readonly List<Collider> _found = [];
-    private readonly List<(Collider Collider, Bounds Bounds, Vector3 Velocity)> _hazards = [];
+    private readonly List<(Collider? Collider, Bounds Bounds, Vector3 Velocity)> _hazards = [];
     private readonly List<Bounds> _floors = [], _prizes = [];
     private Dictionary<Collider, Vector3> _centers = [], _earlierCenters = [];
     private Bounds _body, _feet;
@@ -40,7 +40,8 @@ public sealed class Surroundings
         foreach (var (collider, bounds, velocity) in _hazards)
         {
             var relative = Moved(body, -velocity * seconds);
-            if (relative.Intersects(bounds) && Physics.OverlapBox(relative, LayerMask.Of(collider.Layer), _found) > 0 && _found.Contains(collider))
+            // Without a collider the box itself is the hazard.
+            if (relative.Intersects(bounds) && (collider is null || Exactly(relative, collider)))
                 return true;
         }
 
@@ -76,6 +77,9 @@ public sealed class Surroundings
         return null;
     }
 
+    private bool Exactly(Bounds body, Collider collider) =>
+        Physics.OverlapBox(body, LayerMask.Of(collider.Layer), _found) > 0 && _found.Contains(collider);
+
     private static Bounds Moved(in Bounds bounds, Vector3 offset) => new(bounds.Min + offset, bounds.Max + offset);
 
     private void MeasurePlayer(MovementController player, Vector3 at)
@@ -96,9 +100,16 @@ public sealed class Surroundings
         {
             var center = _centers[collider] = collider.Bounds.Center;
             var velocity = (center - _earlierCenters.GetValueOrDefault(collider, center)) / elapsed;
-            _hazards.Add((collider, collider.Bounds, velocity.Length() < FastestHazard ? velocity : Vector3.Zero));
+            if (collider.Object.FindInParents<GeysirObstacle>() is { } geyser)
+                _hazards.Add((null, ShotUp(collider.Bounds, geyser), Vector3.Zero));
+            else
+                _hazards.Add((collider, collider.Bounds, velocity.Length() < FastestHazard ? velocity : Vector3.Zero));
         }
     }
+
+    /// <summary>A vent gives itself away long before it shoots, so a player steers as if its column stood at full height.</summary>
+    private static Bounds ShotUp(Bounds column, GeysirObstacle geyser) =>
+        new(column.Min, column.Max with { Y = MathF.Max(column.Max.Y, geyser.WaterRisingHeight) });
 
     private void Collect(List<Bounds> boxes, Bounds view, LayerMask layers)
     {

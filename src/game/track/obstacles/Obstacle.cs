@@ -89,6 +89,16 @@ public class Obstacle : GameComponent
             trigger.OnEnter.RemoveListener(OnObstacleTriggerEnter);
     }
 
+    /// <summary>Switches the colliders through which the obstacle is touched.</summary>
+    protected void SetTriggersEnabled(bool enabled)
+    {
+        foreach (var trigger in _triggers)
+        {
+            if (trigger.Object.Find<Collider>() is { } collider)
+                collider.Enabled = enabled;
+        }
+    }
+
     protected virtual void OnImpact() => _obstacleAnimator?.SetTrigger(AnimationConstants.ATTACK_PLAYER_KEY);
 
     protected virtual void OnObstacleTriggerEnter(Collider other)

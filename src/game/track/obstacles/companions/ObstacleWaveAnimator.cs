@@ -1,18 +1,22 @@
 namespace Pellwin;
 
-/// <summary>Makes a floating obstacle bob and sway when a wave passes under it.</summary>
+/// <summary>Makes a floating obstacle bob and sway when the wave of a passing animal reaches it.</summary>
 public sealed class ObstacleWaveAnimator : Component
 {
+    /// <summary>Seconds.</summary>
     [Authored] private readonly float _animationLength = 1f;
     [Authored] private readonly float _maxOffset = 0.6f;
     [Authored] private readonly int _numberOfWobbles = 6;
+
+    /// <summary>Degrees.</summary>
     [Authored] private readonly float _maxWobbleOffset = 25f;
     [Authored] private readonly Vector3 _rotationAxis = Vector3.UnitY;
 
     private Vector3 _startingPosition, _startingRotation;
     private Routine? _wobbleRoutine;
 
-    /// <summary>Starts a wobble unless one runs. <paramref name="percentage"/> (0 to 1) scales its height and angle.</summary>
+    /// <summary>Starts a wobble unless one runs.</summary>
+    /// <param name="percentage">1 at the crossing itself, down to 0 at the edge of its reach.</param>
     public void AnimateWaveOffset(float percentage, WaveAnimationType waveType)
     {
         float sign = waveType == WaveAnimationType.Down ? -1f : 1f;
@@ -35,7 +39,7 @@ public sealed class ObstacleWaveAnimator : Component
         for (int wobble = 0; wobble < _numberOfWobbles; wobble++)
         {
             Transform.TweenPosition(_startingPosition + Vector3.UnitY * offset, step);
-            Transform.TweenLocalRotation(Angles.Euler(_startingRotation + _rotationAxis * angle), step);
+            Transform.TweenLocalEulerAngles(_startingRotation + _rotationAxis * angle, step);
             (offset, angle) = (-offset, -angle);
             yield return Wait.Seconds(step);
         }

@@ -1,0 +1,16 @@
+namespace Pellwin;
+
+/// <summary>Turns an obstacle slowly about an axis of its own, from a random start.</summary>
+public sealed class ObstacleConstantRotator : Component
+{
+    [Authored] private readonly Vector3 _rotationAxis = Vector3.UnitZ;
+
+    /// <summary>Degrees per second.</summary>
+    [Authored] private readonly float _rotationSpeed = 2f;
+    [Authored] private readonly float _maxStartingRotation = 45f;
+
+    protected override void OnFirstFrame() =>
+        Transform.LocalEulerAngles += _rotationAxis * Chance.Range(-_maxStartingRotation, _maxStartingRotation);
+
+    protected override void OnFrame() => Transform.Rotate(_rotationAxis * (_rotationSpeed * Time.Delta));
+}
