@@ -14,6 +14,10 @@ public sealed class DailyRewardCardController : Component
     [Authored] private readonly Sprite? _lockedSprite;
     [Authored] private readonly Sprite? _alreadyCollectedSprite;
 
+    /// <summary>The overlay's colours: a lock reads quieter than a tick.</summary>
+    [Authored] private readonly Color _lockedOverlayColor = Color.White;
+    [Authored] private readonly Color _collectedOverlayColor = Color.White;
+
     /// <summary>Canvas units, square.</summary>
     [Authored] private readonly float _lockedIconSize = 100f;
 
@@ -49,6 +53,7 @@ public sealed class DailyRewardCardController : Component
         bool collected = reward.Day < currentDay;
         _rewardIcon.Color = _inactiveColor;
         ShowOverlay(collected ? _alreadyCollectedSprite : _lockedSprite, collected ? _alreadyCollectedIconSize : _lockedIconSize);
+        _alreadyCollectedIcon.Color = collected ? _collectedOverlayColor : _lockedOverlayColor;
     }
 
     public void AnimateCheckmarkAppear(Action onFinished) => _checkmarkAppearingRoutine = StartRoutine(Checkmark(onFinished));
@@ -59,6 +64,7 @@ public sealed class DailyRewardCardController : Component
     {
         _rewardIcon.TweenColor(_inactiveColor, _checkmarkAnimationDuration);
         ShowOverlay(_alreadyCollectedSprite, _alreadyCollectedIconSize);
+        _alreadyCollectedIcon.Color = _collectedOverlayColor;
         _alreadyCollectedIcon.Transform.LocalScale = Vector3.Zero;
         _alreadyCollectedIcon.Transform.TweenScale(1f, _checkmarkAnimationDuration).WithEase(_checkmarkAnimationType);
         yield return Wait.Seconds(_checkmarkAnimationDuration);

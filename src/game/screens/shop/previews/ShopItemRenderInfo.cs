@@ -19,13 +19,13 @@ public sealed class ShopItemRenderInfo : DataAsset
 
     public Vector3 ShopRenderingScale = Vector3.One;
 
-    /// <summary>What the card of an item from the catalogue file of that name shows.</summary>
+    /// <summary>What the card of an item from the catalogue file of that name shows; null for the placeholder.</summary>
     public Template? ModelFor(string itemName)
     {
         if (ShopItemVisualizerTemplate is { } model)
             return model;
 
         string path = $"{ModelsFolder}/{itemName}";
-        return ModelsFolder.Length > 0 && Assets.Exists(path) ? Assets.LoadTemplate(path) : PlaceholderTemplate;
+        return ModelsFolder.Length > 0 && Assets.Exists(path) ? Assets.LoadTemplate(path) : null;
     }
 }
