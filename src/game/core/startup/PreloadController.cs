@@ -40,6 +40,11 @@ public sealed class PreloadController : Component
         Events.Raise(new PreloadDataCompletedEvent());
     }
 
-    private void OnConnectionChecked(bool online) =>
+    /// <summary>The daily reward's date is asked for on its own, and holds nothing up.</summary>
+    private void OnConnectionChecked(bool online)
+    {
+        if (online)
+            DailyRewardChecker.Instance.CheckDailyReward(PlayerDataLoader.PlayerSaveExists);
         _applicationVersionChecker.CheckApplicationVersion(_ => StartRoutine(LoadData()), online);
+    }
 }

@@ -93,6 +93,7 @@ public sealed class MainMenuState : GameState
     {
         Listen<IntroAnimationStartedEvent>(_ => _mainMenuElementsAnimator.Reset());
         Listen<IntroAnimationFinishedEvent>(_ => OnIntroFinished());
+        Listen<DailyRewardGivenEvent>(_ => _mainMenuElementsAnimator.AnimateEnter());
     }
 
     protected override void OnEnabled()
@@ -112,6 +113,10 @@ public sealed class MainMenuState : GameState
         {
             PreferencesStorageWrapper.SaveImmediatelyOpenShop(false);
             StartRoutine(PassThrough(() => OpenShop((ShopMenuCategory)PreferencesStorageWrapper.GetImmediateShopOpenCategory())));
+        }
+        else if (DailyRewardChecker.Instance.IsFirstTimeAppOpening() && DailyRewardChecker.Instance.ShouldShowDailyRewardScreen())
+        {
+            ShowDailyRewards();
         }
     }
 
@@ -150,9 +155,17 @@ public sealed class MainMenuState : GameState
         next();
     }
 
+    private void ShowDailyRewards()
+    {
+        _mainMenuElementsAnimator.Reset();
+        _dailyRewardsHolder?.SetActive(true);
+    }
+
     private void OnIntroFinished()
     {
-        if (NetworkConnectivityChecker.Instance.HaveInternetConnection)
+        if (!DailyRewardChecker.Instance.IsFirstTimeAppOpening() && DailyRewardChecker.Instance.ShouldShowDailyRewardScreen())
+            ShowDailyRewards();
+        else if (NetworkConnectivityChecker.Instance.HaveInternetConnection)
             _mainMenuElementsAnimator.AnimateEnter();
         else
             PopupWindowController.Instance.SpawnNoInternetConnectionPopup(() => _mainMenuElementsAnimator.AnimateEnter());

@@ -1,0 +1,116 @@
+namespace Pellwin;
+
+/// <summary>Today's daily reward has been collected and the screen has gone.</summary>
+public sealed class DailyRewardGivenEvent(int rewardDay) : BlankEvent
+{
+    public int RewardDay { get; } = rewardDay;
+}
+
+/// <summary>
+/// The daily-reward screen of the menu: five cards, the coins, and a button that collects today's reward. Once the reward is
+/// given and the screen has gone, it switches itself off, so that the menu's back key works again.
+/// </summary>
+public sealed class DailyRewardsScreenController : GameComponent
+{
+    public const string COLLECT_REWARD_PREFIX = "Collect ";
+    public const string COLLECT_DOUBLE_PREFIX = "Collect \n";
+    public const string COLLECT_DOUBLE_SUFFIX = DailyRewardInfo.COIN_REWARD_SUFFIX;
+
+    private static DailyRewardsScreenController? instance;
+
+    [Authored] private readonly DailyRewardsCardsSpawner _rewardsCardsSpawner = null!;
+    [Authored] private readonly BasicScreenElementsAnimator _screenElementsAnimator = null!;
+    [Authored] private readonly Button? _doubleRewardButton;
+    [Authored] private readonly Button _collectRewardButton = null!;
+    [Authored] private readonly Text _collectRewardText = null!;
+    [Authored] private readonly Text _coinAmountText = null!;
+
+    private DailyRewardInfo? _currentRewardInfo;
+
+    public static DailyRewardsScreenController? Instance => instance;
+
+    public void OnCollectRewardButtonClicked()
+    {
+        UnbindButtons();
+        UiAudioController.Instance.PlayNormalButtonSound();
+        if (_currentRewardInfo is not { } reward)
+            return;
+
+        var popups = PopupWindowController.Instance;
+        if (reward.RewardType == DailyRewardType.COINS)
+            popups.SpawnCoinRewardPopup(OnDailyRewardCollectedPopupClosed, reward.NumberOfCoins, waitForMainMenu: false);
+        else
+            popups.SpawnUnlockableItemCollectedPopup(OnDailyRewardCollectedPopupClosed, reward.UnlockableItem!, reward.UnlockableItemText);
+    }
+
+    public void OnDailyRewardCollectedPopupClosed()
+    {
+        var storage = StorageController.Instance;
+        if (_currentRewardInfo is { RewardType: DailyRewardType.COINS })
+            RefreshCoins();
+        else if (_currentRewardInfo?.UnlockableItem is TrailItem trail)
+            storage.TrailsStorageController.TurnOnNewItemIndicator(trail.TrailType);
+        else if (_currentRewardInfo?.UnlockableItem is BasicAnimalUnlockableItem animal)
+            storage.BasicAnimalsStorageController.TurnOnNewItemIndicator(animal.BasicAnimalType);
+        if (_currentRewardInfo is { RewardType: DailyRewardType.UNLOCKABLE_ITEM })
+            Events.Raise(new UpdateNewItemsIndicatorsEvent());
+
+        var (year, month, day) = DailyRewardChecker.Instance.LoadedDate;
+        PreferencesStorageWrapper.SaveLastPlayingDate(year, month, day);
+        PreferencesStorageWrapper.SaveLastGivenRewardedDay(_rewardsCardsSpawner.CurrentDay);
+        _rewardsCardsSpawner.GetCurrentRewardCardController().AnimateCheckmarkAppear(OnCheckmarkAnimationFinished);
+        storage.UpdateUnlockableItemsDailyRewardObtainability();
+    }
+
+    public void OnCheckmarkAnimationFinished() => _screenElementsAnimator.AnimateExit(OnDailyRewardScreenHideAnimationFinish);
+
+    public void OnDailyRewardScreenHideAnimationFinish()
+    {
+        Object.SetActive(false);
+        Events.Raise(new DailyRewardGivenEvent(_rewardsCardsSpawner.CurrentDay));
+    }
+
+    public void OnCoinsRefresNeeded(CoinsRefreshNeededEvent e) => RefreshCoins();
+
+    protected override void OnCreated()
+    {
+        instance ??= this;
+        ListenWhileEnabled<CoinsRefreshNeededEvent>(OnCoinsRefresNeeded);
+    }
+
+    protected override void OnEnabled()
+    {
+        _screenElementsAnimator.Reset();
+        RefreshCoins();
+        _currentRewardInfo = _rewardsCardsSpawner.UpdateDailyRewardCards();
+        _doubleRewardButton?.Object.SetActive(false);
+        _collectRewardText.Value = COLLECT_REWARD_PREFIX + _currentRewardInfo?.GetDailyRewardText();
+        _screenElementsAnimator.AnimateEnter(BindButtons);
+    }
+
+    protected override void OnDisabled() => UnbindButtons();
+
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void RefreshCoins() =>
+        _coinAmountText.Value = CoinsValueStringFormatter.CoinsToString(StorageController.Instance.StatisticsStorageController.GetNumberOfCoins());
+
+    private void BindButtons()
+    {
+        UnbindButtons();
+        _collectRewardButton.OnClick.AddListener(OnCollectRewardButtonClicked);
+        _doubleRewardButton?.OnClick.AddListener(HideDoubleRewardButton);
+    }
+
+    private void UnbindButtons()
+    {
+        _collectRewardButton.OnClick.RemoveListener(OnCollectRewardButtonClicked);
+        _doubleRewardButton?.OnClick.RemoveListener(HideDoubleRewardButton);
+    }
+
+    private void HideDoubleRewardButton() => _doubleRewardButton?.Object.SetActive(false);
+}

@@ -1,0 +1,24 @@
+namespace Pellwin;
+
+/// <summary>One section of the credits: a title and the names under it.</summary>
+public sealed class CreditsData : DataAsset
+{
+    [Authored] private readonly string _creditsLabel = "";
+    [Authored] private readonly string[] _creditsListeees = [];
+
+    public CreditsData() { }
+
+    public CreditsData(string label, IEnumerable<string> names) => (_creditsLabel, _creditsListeees) = (label, [.. names]);
+
+    public string CreditsLabel => _creditsLabel;
+
+    public IReadOnlyList<string> CreditsListeees => _creditsListeees;
+}
+
+/// <summary>The credits, section by section in the order that they scroll by.</summary>
+public sealed class CreditsRepository : DataAsset
+{
+    [Authored] private readonly CreditsData[] _creditsData = [];
+
+    public IReadOnlyList<CreditsData> CreditsData => _creditsData;
+}

@@ -1,0 +1,108 @@
+namespace Pellwin;
+
+/// <summary>
+/// Draws the models of every card of a category with one camera into one texture, in a square grid of 256-pixel cells,
+/// so that the cards show live pictures without a camera each.
+/// </summary>
+public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
+{
+    public const int TEXTURE_SIZE_FOR_ONE_ITEM = 256;
+
+    /// <summary>World units between the centres of two cells.</summary>
+    public const float OBJECT_MOVE_INCREMENT = 2.4f;
+
+    /// <summary>Half the height of one cell in world units.</summary>
+    public const float BASIC_CAMERA_SIZE = 1.2f;
+
+    public const float CAMERA_MOVE_INCREMENT = 1.2f;
+
+    [Authored] private readonly Camera _itemsRenderCamera = null!;
+    [Authored] private readonly Transform _itemsHolder = null!;
+
+    /// <summary>Smooths the models' edges, which a card shows larger than the screen's own pixels.</summary>
+    [Authored] private readonly int _samples = 4;
+
+    private RenderTexture? _shopItemsRenderTexture;
+    private int _currentNumberOfTextureRows = 1, _currentNumberOfTextureColumns = 1;
+
+    public int CurrentMaxSupportedElements => _currentNumberOfTextureRows * _currentNumberOfTextureColumns;
+
+    public RenderTexture? RenderTexture => _shopItemsRenderTexture;
+
+    /// <summary>Places a copy of each model in its cell. The result gives each entry's cell, in the same order.</summary>
+    public List<ShopImageInfo> StartShopItemsRenderer(IReadOnlyList<ShopPreviewEntry> entries)
+    {
+        InitializeCameraRenderTexture(entries.Count);
+        SetupCameraSizeAndPosition();
+        List<ShopImageInfo> cells = [];
+        for (int index = 0; index < entries.Count; index++)
+        {
+            int row = index / _currentNumberOfTextureColumns, column = index % _currentNumberOfTextureColumns;
+            var (model, placement, item) = entries[index];
+            var copy = model.Instantiate(_itemsHolder);
+            foreach (var preview in copy.FindAllInChildren<IShopPreview>(includeInactive: true))
+                preview.Show(item);
+            var at = placement.ShopRenderingPosition;
+            copy.Transform.LocalPosition = new Vector3(column * OBJECT_MOVE_INCREMENT + at.X, at.Y - row * OBJECT_MOVE_INCREMENT, at.Z);
+            copy.Transform.LocalEulerAngles = placement.ShopRenderingRotation;
+            copy.Transform.LocalScale = placement.ShopRenderingScale;
+            MoveToLayer(copy, _itemsHolder.Object.Layer);
+            cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column));
+        }
+
+        return cells;
+    }
+
+    /// <summary>Removes the models and the texture, and stops the camera.</summary>
+    public void ResetItemsRenderer()
+    {
+        foreach (var model in _itemsHolder.Children.ToList())
+            model.Object.Destroy();
+        _itemsRenderCamera.TargetTexture = _shopItemsRenderTexture = null;
+        _itemsRenderCamera.Enabled = false;
+    }
+
+    /// <summary>The grid grows to the smallest square that holds them all, and never shrinks.</summary>
+    public void InitializeCameraRenderTexture(int numberOfAnimals)
+    {
+        for (int i = 1; i <= numberOfAnimals; i++)
+        {
+            if (CurrentMaxSupportedElements < i)
+                (_currentNumberOfTextureRows, _currentNumberOfTextureColumns) = (_currentNumberOfTextureRows + 1, _currentNumberOfTextureColumns + 1);
+        }
+
+        CreateCameraRenderTexture();
+    }
+
+    public void CreateCameraRenderTexture()
+    {
+        _shopItemsRenderTexture = new RenderTexture(
+            _currentNumberOfTextureColumns * TEXTURE_SIZE_FOR_ONE_ITEM, _currentNumberOfTextureRows * TEXTURE_SIZE_FOR_ONE_ITEM, _samples);
+        _itemsRenderCamera.TargetTexture = _shopItemsRenderTexture;
+    }
+
+    /// <summary>The camera sees exactly the grid, whose top-left cell is centred on the holder.</summary>
+    public void SetupCameraSizeAndPosition()
+    {
+        _itemsRenderCamera.OrthographicSize = _currentNumberOfTextureColumns * BASIC_CAMERA_SIZE;
+        var position = _itemsRenderCamera.Transform.Position;
+        _itemsRenderCamera.Transform.Position = _itemsHolder.Position + new Vector3(
+            (_currentNumberOfTextureColumns - 1) * CAMERA_MOVE_INCREMENT, -(_currentNumberOfTextureRows - 1) * CAMERA_MOVE_INCREMENT,
+            position.Z - _itemsHolder.Position.Z);
+        _itemsRenderCamera.Enabled = true;
+    }
+
+    protected override void OnRegistered()
+    {
+        Listen<RunStartedEvent>(_ => Object.Destroy());
+        ResetItemsRenderer();
+    }
+
+    /// <summary>Only the preview camera sees the models, and they cast on nothing else.</summary>
+    private static void MoveToLayer(SceneObject model, int layer)
+    {
+        model.Layer = layer;
+        foreach (var child in model.Transform.Children)
+            MoveToLayer(child.Object, layer);
+    }
+}

@@ -1,0 +1,146 @@
+namespace Pellwin.Tests;
+
+/// <summary>The shop, clicked through as a player would, with each purchase read back after a restart.</summary>
+public class ShopTests
+{
+    private static StorageController Stores => StorageController.Instance;
+
+    private static int Coins => Stores.StatisticsStorageController.GetNumberOfCoins();
+
+    private static string Label(string card) => Clicks.Find($"content/{card}/button/label").Get<Text>().Value;
+
+    private static Playthrough InShop(IFileSystem files, ShopMenuCategory category = ShopMenuCategory.BasicAnimals)
+    {
+        var game = Playthrough.AtMenu(new() { Files = files });
+        if (category != ShopMenuCategory.BasicAnimals)
+            PreferencesStorageWrapper.SaveImmediatelyShopOpeningCategory((int)category);
+        game.Press("menu/shop");
+        if (category != ShopMenuCategory.BasicAnimals)
+            game.Press(category == ShopMenuCategory.Trails ? "tabs/trails" : "tabs/upgrades");
+        game.Settle();
+        return game;
+    }
+
+    /// <summary>A new player's save with the rabbit for sale and the given coins.</summary>
+    private static MemoryFileSystem Player(int coins) => new SaveBuilder().TutorialDone().Coins(coins)
+        .With(data => Array.ForEach(data.BasicAnimalsStorageData.BasicAnimalsStorage.Where(a => a.BasicAnimalType == BasicAnimalType.Rabbit)
+            .ToArray(), rabbit => (rabbit.CanBeBought, rabbit.IsBought) = (true, false)))
+        .InMemory();
+
+    private static int RabbitPrice => Assets.Load<BasicAnimalUnlockableItem>("catalogues/animals/rabbit").ItemCost;
+
+    [Fact]
+    public void Buying_an_animal_takes_its_price_equips_it_and_lasts()
+    {
+        var files = Player(coins: 100_000);
+        using (var game = InShop(files))
+        {
+            var bought = game.Record<BasicAnimalBoughtEvent>();
+            Assert.Equal(CoinsValueStringFormatter.CoinsToString(RabbitPrice) + UiItem.BLACK_COIN_ICON_SUFFIX, Label("rabbit"));
+            Assert.Equal(UiItem.IN_USE_TEXT, Label("fox"));
+            game.Press("content/rabbit/button");
+
+            Assert.Equal((100_000 - RabbitPrice, UiItem.IN_USE_TEXT, UiItem.EQUIP_TEXT), (Coins, Label("rabbit"), Label("fox")));
+            Assert.Equal([BasicAnimalType.Rabbit], bought.Select(e => e.BasicAnimalType));
+            Assert.Equal(CoinsValueStringFormatter.CoinsToString(Coins), Clicks.Find("top/coins/amount").Get<Text>().Value);
+
+            game.Press("content/fox/button");
+            Assert.Equal((UiItem.EQUIP_TEXT, UiItem.IN_USE_TEXT), (Label("rabbit"), Label("fox")));
+            Assert.Single(bought);
+            game.Press("content/rabbit/button");
+            Stores.Flush();
+        }
+
+        using var again = Playthrough.AtMenu(new() { Files = files });
+        Assert.Equal(100_000 - RabbitPrice, Coins);
+        again.Play();
+        Assert.Equal(BasicAnimalType.Rabbit, BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().BasicAnimalType);
+    }
+
+    [Fact]
+    public void Too_few_coins_open_the_popup_and_change_nothing()
+    {
+        var files = Player(coins: 0);
+        using (var game = InShop(files))
+        {
+            Stores.StatisticsStorageController.SaveNumberOfCoins(RabbitPrice - 1);
+            game.Press("content/rabbit/button");
+            Assert.True(game.PopupOpen);
+            game.Press("insufficient-funds/card/buttons/accept");
+            Assert.Equal((RabbitPrice - 1, false), (Coins, game.PopupOpen));
+            Assert.False(Assets.Load<BasicAnimalUnlockableItem>("catalogues/animals/rabbit").IsBought);
+            Stores.Flush();
+        }
+
+        using var again = Playthrough.AtMenu(new() { Files = files });
+        Assert.Equal((BasicAnimalType.Fox, RabbitPrice - 1), (Stores.BasicAnimalsStorageController.LoadSelectedAnimal(TerrainType.Land), Coins));
+    }
+
+    [Fact]
+    public void A_power_up_is_unlocked_then_upgraded_to_max_and_no_further()
+    {
+        var boar = () => Assets.Load<PowerupAnimalUpgradeableItem>("catalogues/powerups/boar");
+        var files = new SaveBuilder().TutorialDone().Coins(100_000).With(data =>
+            Array.ForEach(data.PowerupAnimalsStorageData.PowerupAnimals, animal => animal.IsUnlocked = false)).InMemory();
+        using (var game = InShop(files, ShopMenuCategory.Upgradeables))
+        {
+            var upgraded = game.Record<PowerupUpgradedEvent>();
+            Assert.Equal(UpgradeableUiItem.UNLOCK_FOR_TEXT + CoinsValueStringFormatter.CoinsToString(boar().UnlockCost)
+                + UiItem.BLACK_COIN_ICON_SUFFIX, Label("boar"));
+            int expected = 100_000 - boar().UnlockCost;
+            game.Press("content/boar/button");
+            for (int step = 0; step < boar().MaxNumberOfUpgrades; step++)
+            {
+                expected -= boar().UpgradeCost;
+                game.Press("content/boar/button");
+            }
+
+            Assert.Equal((UiItem.MAX_TEXT, expected), (Label("boar"), Coins));
+            Assert.Equal(boar().MaxNumberOfUpgrades + 1, upgraded.Count);
+            var glowing = Clicks.Find("content/boar/diamonds").Transform.Children.Count(d => RectTransform.Of(d.Object).SizeDelta.X > 40f);
+            Assert.Equal(boar().MaxNumberOfUpgrades, glowing);
+
+            game.Press("content/boar/button");
+            Assert.Equal((boar().MaxNumberOfUpgrades + 1, expected), (upgraded.Count, Coins));
+            Stores.Flush();
+        }
+
+        using var again = Playthrough.AtMenu(new() { Files = files });
+        Assert.Equal((true, boar().MaxNumberOfUpgrades), (boar().IsUnlocked, boar().NumberOfBoughtUpgrades));
+    }
+
+    [Fact]
+    public void The_wheel_and_a_drag_scroll_the_cards_and_a_drag_never_buys()
+    {
+        using var game = InShop(Player(coins: 100_000));
+        var content = Clicks.Find("cards/viewport/content").Get<RectTransform>();
+        var rabbit = Clicks.Find("content/rabbit/button").Get<Button>().RectTransform.ScreenRect.Center;
+        game.Host.MovePointer(rabbit);
+        game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.Wheel, Value: new Vector2(0, -2)));
+        game.Settle();
+        Assert.Equal(-882f, content.AnchoredPosition.X, 1f);
+
+        var from = Clicks.Find("content/arctic-fox/button").Get<Button>().RectTransform.ScreenRect.Center;
+        game.Host.Drag(from, from + new Vector2(300, 0), frames: 30);
+        game.Settle();
+        Assert.True(content.AnchoredPosition.X > -882f + 300f);
+        Assert.Equal(100_000, Coins);
+    }
+
+    [Fact]
+    public void Leaving_a_category_clears_its_new_marks_and_the_menu_badge_counts_again()
+    {
+        var files = new SaveBuilder().TutorialDone().With(data =>
+            Array.ForEach(data.TrailsStorageData.Trails, trail => trail.IsNewItemIconVisible = trail.CanBeBought)).InMemory();
+        using var game = InShop(files, ShopMenuCategory.Trails);
+        var badge = Clicks.Find("menu/shop/news/count").Get<Text>();
+        Assert.Equal((true, true), (Clicks.Find("content/velocity/mark").ActiveSelf, badge.Enabled));
+        game.Press("tabs/animals");
+        game.Host.Run(2);
+        game.Press("top/back");
+        game.Settle();
+        Assert.Equal(0, Stores.TrailsStorageController.GetNumberOfNewlyUnlockedItems());
+        Assert.DoesNotContain(ScenesConstants.SHOP_SCENE_NAME, Scenes.All.Select(scene => scene.Name));
+        Assert.False(badge.Enabled);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Pellwin.Playtest;
+
+/// <summary>The shop's three categories with every state of a card, over the real game, at two shapes of screen.</summary>
+internal sealed class ShopShots : IShotSet
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (2560, 1080)];
+
+    /// <summary>
+    /// A player of level 6: the fox in use, the rabbit owned, the arctic fox and the hummingbird's neighbours for sale, the fennec fox
+    /// waiting for its level, the corgi for its daily reward; power-ups locked, part upgraded and at their maximum; a few new marks.
+    /// </summary>
+    private static SaveBuilder Player() => new SaveBuilder().TutorialDone().Coins(12_400).With(data =>
+    {
+        data.MissionStorageData.PlayerLevel = 6;
+        foreach (var animal in data.BasicAnimalsStorageData.BasicAnimalsStorage)
+        {
+            if (animal.BasicAnimalType is BasicAnimalType.Rabbit or BasicAnimalType.ArticFox or BasicAnimalType.Sparrow or BasicAnimalType.SpottedFish)
+                animal.CanBeBought = true;
+            animal.IsBought |= animal.BasicAnimalType == BasicAnimalType.Rabbit;
+            animal.IsNewItemIconVisible = animal.BasicAnimalType is BasicAnimalType.ArticFox or BasicAnimalType.Sparrow;
+        }
+
+        var powerups = data.PowerupAnimalsStorageData.PowerupAnimals;
+        (powerups[0].IsUnlocked, powerups[0].NumberOfBoughtUpgrades) = (false, 0);
+        (powerups[1].IsUnlocked, powerups[1].NumberOfBoughtUpgrades, powerups[1].IsNewItemIconVisible) = (true, 2, true);
+        (powerups[2].IsUnlocked, powerups[2].NumberOfBoughtUpgrades) = (true, 5);
+        foreach (var trail in data.TrailsStorageData.Trails.Skip(1).Take(3))
+            (trail.CanBeBought, trail.IsBought) = (true, trail.TrailType == TrailType.TRIANGULATE);
+    });
+
+    public void Take(Studio studio)
+    {
+        foreach (var size in Sizes)
+        {
+            string suffix = $"{size.Width}x{size.Height}";
+            using var game = Playthrough.AtMenu(new() { Screen = size, Save = Player() });
+            game.Press("menu/shop");
+            game.Settle();
+            studio.Shoot($"shop-animals-{suffix}");
+            game.Host.Drag(new Vector2(size.Width * 0.8f, size.Height * 0.5f), new Vector2(size.Width * 0.2f, size.Height * 0.5f), frames: 20);
+            game.Host.Run(1.5);
+            studio.Shoot($"shop-animals-scrolled-{suffix}");
+            game.Press("tabs/upgrades");
+            game.Host.Run(1.5);
+            studio.Shoot($"shop-upgrades-{suffix}");
+            game.Press("tabs/trails");
+            game.Host.Run(1.5);
+            studio.Shoot($"shop-trails-{suffix}");
+            studio.Sheet($"shop-trails-motion-{suffix}", Strip(studio, game), 3);
+        }
+    }
+
+    private static IEnumerable<Bitmap> Strip(Studio studio, Playthrough game)
+    {
+        for (int picture = 0; picture < 3; picture++)
+        {
+            game.Host.Run(0.25);
+            yield return studio.Grab(new Rect(0f, 0.2f, 0.5f, 0.65f));
+        }
+    }
+}
