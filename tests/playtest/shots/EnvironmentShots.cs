@@ -20,6 +20,7 @@ internal sealed class EnvironmentShots : IShotSet
         foreach (var terrain in Terrains.Playable)
             TakePalettes(studio, terrain);
         TakeWeather(studio);
+        TakeWide(studio);
         MeasureRun();
     }
 
@@ -37,6 +38,17 @@ internal sealed class EnvironmentShots : IShotSet
                 return studio.Grab();
             }), 5);
         }
+    }
+
+    /// <summary>The widest screen the camera is made for, where the ends of the background come nearest to the edges.</summary>
+    private static void TakeWide(Studio studio)
+    {
+        studio.Sheet("run-21x9", Terrains.Playable.Select(terrain =>
+        {
+            using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = (1260, 540) });
+            new Soak(game).PlayUntil(() => game.Distance > 150f);
+            return studio.Grab();
+        }), 1);
     }
 
     /// <summary>Each camera effect, a few seconds after it came on, in the biome that asks for it.</summary>
