@@ -44,6 +44,26 @@ public sealed class WaterTests
     }
 
     [Fact]
+    public void AFishHeldAlongTheFloorScrapesItOnceForAsLongAsItStaysThere()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        var scrapes = game.Record<GrazeWaterFloorEvent>();
+        var checker = FloorGrazingChecker.Instance;
+        var sand = checker.Object.Get<ParticleSystem>();
+        new Soak(game).PlayUntil(() => game.Distance > 30f);
+
+        game.Host.Press(Key.Space);
+        game.Host.RunUntil(() => checker.GrazingWaterFloor);
+        game.Host.Run(1);
+        Assert.True(checker.GrazingWaterFloor && sand.IsPlaying);
+        game.Host.Release(Key.Space);
+        game.Host.Run(1);
+
+        Assert.False(checker.GrazingWaterFloor || sand.IsPlaying);
+        Assert.Single(scrapes);
+    }
+
+    [Fact]
     public void ASurfaceKeepsItsFourNewestWavesAndMovesThemBackWithTheWorld()
     {
         using var host = new HeadlessHost(QuorvaneApp.Options);

@@ -17,6 +17,7 @@ internal sealed class EnvironmentShots : IShotSet
     public void Take(Studio studio)
     {
         TakeDive(studio);
+        TakeScrape(studio);
         foreach (var terrain in Terrains.Playable)
             TakePalettes(studio, terrain);
         TakeWeather(studio);
@@ -94,6 +95,18 @@ internal sealed class EnvironmentShots : IShotSet
         }
 
         studio.Sheet("dive-wave", strip, 2);
+    }
+
+    /// <summary>The fish held down until it scrapes along the sea floor.</summary>
+    private static void TakeScrape(Studio studio)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        new Soak(game).PlayUntil(() => game.Distance > 60f && IsOpenWaterAhead(game));
+        game.Host.Press(Key.Space);
+        game.Host.RunUntil(() => FloorGrazingChecker.Instance.GrazingWaterFloor);
+        game.Host.Run(0.4);
+        studio.Shoot("floor-scrape");
+        game.Host.Release(Key.Space);
     }
 
     /// <summary>The most that a frame of a long run asks of the graphics card.</summary>
