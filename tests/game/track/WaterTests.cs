@@ -45,6 +45,53 @@ public sealed class WaterTests
         Assert.True(living.ToHashSet().SetEquals(surfaces.Select(e => e.Material).Except(gone.Select(e => e.Material))));
     }
 
+    [Fact]
+    public void AFishHeldAlongTheFloorScrapesItOnceForAsLongAsItStaysThere()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        var scrapes = game.Record<GrazeWaterFloorEvent>();
+        var checker = FloorGrazingChecker.Instance;
+        var sand = checker.Object.Get<ParticleSystem>();
+        new Soak(game).PlayUntil(() => game.Distance > 30f);
+
+        game.Host.Press(Key.Space);
+        game.Host.RunUntil(() => checker.GrazingWaterFloor);
+        game.Host.Run(1);
+        Assert.True(checker.GrazingWaterFloor && sand.IsPlaying);
+        game.Host.Release(Key.Space);
+        game.Host.Run(1);
+
+        Assert.False(checker.GrazingWaterFloor || sand.IsPlaying);
+        Assert.Single(scrapes);
+    }
+
+    [Fact]
+    public void ASurfaceKeepsItsFourNewestWavesAndMovesThemBackWithTheWorld()
+    {
+        using var host = new HeadlessHost(QuorvaneApp.Options);
+        var surface = Assets.LoadTemplate("world/ground/sea").Instantiate().Transform.Find("surface")!.Object.Get<ChunkImpactController>();
+        host.Step();
+        for (int wave = 1; wave <= 5; wave++)
+            surface.AddImpact(new Vector3(wave * 1000f, 0f, 0f), wave == 5 ? WaveAnimationType.Up : WaveAnimationType.Down, wave / 10f);
+        host.Step();
+
+        var material = surface.Object.Get<Renderer>().Material;
+        Assert.Equal([2000f, 3000f, 4000f, 5000f], material.GetFloats("_ImpactPoints").ToArray());
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), material.GetColor("_AnimationTypes"));
+        Assert.Equal(new Color(0.2f, 0.3f, 0.4f, 0.5f), material.GetColor("_AmplitudePercentages"));
+
+        Events.Raise(new RecenterSceneEvent(new Vector3(5000f, 0f, 0f)));
+        Assert.Equal([-3000f, -2000f, -1000f, 0f], material.GetFloats("_ImpactPoints").ToArray());
+
+        host.Run(255 / 60.0);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), material.GetColor("_IsImpactPointActive"));
+        Assert.Equal(254f, material.GetFloats("_AnimationFrame")[0], 2f);
+        host.Step(3);
+        material.SetColor("_IsImpactPointActive", default);
+        host.Step();
+        Assert.Equal(default, material.GetColor("_IsImpactPointActive"));
+    }
+
     [Theory]
     [InlineData(WaveAnimationType.Up, 1f)]
     [InlineData(WaveAnimationType.Down, -1f)]

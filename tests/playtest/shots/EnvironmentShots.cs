@@ -17,9 +17,11 @@ internal sealed class EnvironmentShots : IShotSet
     public void Take(Studio studio)
     {
         TakeDive(studio);
+        TakeScrape(studio);
         foreach (var terrain in Terrains.Playable)
             TakePalettes(studio, terrain);
         TakeWeather(studio);
+        TakeWide(studio);
         MeasureRun();
     }
 
@@ -37,6 +39,17 @@ internal sealed class EnvironmentShots : IShotSet
                 return studio.Grab();
             }), 5);
         }
+    }
+
+    /// <summary>The widest screen the camera is made for, where the ends of the background come nearest to the edges.</summary>
+    private static void TakeWide(Studio studio)
+    {
+        studio.Sheet("run-21x9", Terrains.Playable.Select(terrain =>
+        {
+            using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = (1260, 540) });
+            new Soak(game).PlayUntil(() => game.Distance > 150f);
+            return studio.Grab();
+        }), 1);
     }
 
     /// <summary>Each camera effect, a few seconds after it came on, in the biome that asks for it.</summary>
@@ -82,6 +95,18 @@ internal sealed class EnvironmentShots : IShotSet
         }
 
         studio.Sheet("dive-wave", strip, 2);
+    }
+
+    /// <summary>The fish held down until it scrapes along the sea floor.</summary>
+    private static void TakeScrape(Studio studio)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        new Soak(game).PlayUntil(() => game.Distance > 60f && IsOpenWaterAhead(game));
+        game.Host.Press(Key.Space);
+        game.Host.RunUntil(() => FloorGrazingChecker.Instance.GrazingWaterFloor);
+        game.Host.Run(0.4);
+        studio.Shoot("floor-scrape");
+        game.Host.Release(Key.Space);
     }
 
     /// <summary>The most that a frame of a long run asks of the graphics card.</summary>
