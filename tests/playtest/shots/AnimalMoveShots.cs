@@ -12,7 +12,7 @@ internal sealed class AnimalMoveShots : IShotSet
     {
         studio.Sheet("animal-gallop", Strip(studio, BasicAnimalType.Fox, framesApart: 3, (_, _) => { }), StripLength);
         studio.Sheet("animal-double-jump", Strip(studio, BasicAnimalType.Rabbit, framesApart: 6, Tap(1, 26)), StripLength);
-        studio.Sheet("animal-flap", Strip(studio, BasicAnimalType.Owl, framesApart: 3, Tap(1)), StripLength);
+        studio.Sheet("animal-flap", Strip(studio, BasicAnimalType.Owl, framesApart: 3, Tap(1, 25)), StripLength);
         studio.Sheet("animal-swim", Strip(studio, BasicAnimalType.Clownfish, framesApart: 5, Dive(from: 0, to: 45)), StripLength);
         studio.Sheet("trails", Enum.GetValues<TrailType>().SelectMany(trail => Trail(studio, trail)), 6);
         studio.Sheet("animal-hit", [.. ((BasicAnimalType[])[BasicAnimalType.Corgi, BasicAnimalType.AngelFish, BasicAnimalType.Crow])
@@ -85,7 +85,7 @@ internal sealed class AnimalMoveShots : IShotSet
             input(game.Host, step);
             game.Host.Step();
             if (step % framesApart == 0)
-                frames.Add(CloseUp(studio, game, 0.26f));
+                frames.Add(CloseUp(studio, game, 0.2f));
         }
 
         return frames;
