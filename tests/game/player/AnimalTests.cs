@@ -51,6 +51,27 @@ public sealed class AnimalTests
         Assert.Empty(Worn(animal));
     }
 
+    // A portal shows the next terrain's chosen animal, and the trail moves over to it.
+    [Fact]
+    public void Chosen_animals_of_all_three_terrains_take_over_from_each_other_at_the_portals()
+    {
+        var save = SaveBuilder.Veteran(coins: 1_000_000).Select(BasicAnimalType.Corgi).Select(BasicAnimalType.Seahorse)
+            .Select(BasicAnimalType.Toucan).Select(TrailType.BUBBLES);
+        using var game = Playthrough.InRun(new() { Save = save });
+        var soak = new Soak(game);
+        HashSet<BasicAnimalType> seen = [];
+
+        soak.PlayUntil(() =>
+        {
+            var animal = BasicAnimalsHolder.Instance.GetCurrentActiveAnimal();
+            if (animal.Object.ActiveInHierarchy && Worn(animal).Count > 0)
+                seen.Add(animal.BasicAnimalType);
+            return soak.Portals >= 3 && seen.Count == 3;
+        });
+
+        Assert.Equal([BasicAnimalType.Corgi, BasicAnimalType.Seahorse, BasicAnimalType.Toucan], seen.Order());
+    }
+
     // Land animals have paws and hands to add, birds and fish only fins or wings and their middle.
     [Theory]
     [InlineData(BasicAnimalType.Raccoon, new[] { 1, 3, 6 })]
