@@ -20,7 +20,7 @@ public sealed class AnimalTests
     {
         var trail = Trails[(int)type % Trails.Length];
         var save = SaveBuilder.Veteran(coins: 1_000_000).Select(type).Select(trail);
-        var terrain = save.Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(animal => animal.BasicAnimalType == type).TerrainType;
+        var terrain = TerrainOf(save, type);
         using var game = Playthrough.AtMenu(new() { Terrain = terrain, Save = save });
         var (stuns, revivals, deaths) =
             (game.Record<PlayerStunnedEvent>(), game.Record<PlayerResurrectAnimationFinishedEvent>(), game.Record<PlayerDeathAnimationFinishedEvent>());
@@ -50,6 +50,78 @@ public sealed class AnimalTests
         Assert.Equal((2, 1), (stuns.Count, deaths.Count));
         Assert.Empty(Worn(animal));
     }
+
+    // A portal shows the next terrain's chosen animal, and the trail moves over to it.
+    [Fact]
+    public void Chosen_animals_of_all_three_terrains_take_over_from_each_other_at_the_portals()
+    {
+        var save = SaveBuilder.Veteran(coins: 1_000_000).Select(BasicAnimalType.Corgi).Select(BasicAnimalType.Seahorse)
+            .Select(BasicAnimalType.Toucan).Select(TrailType.BUBBLES);
+        using var game = Playthrough.InRun(new() { Save = save });
+        var soak = new Soak(game);
+        HashSet<BasicAnimalType> seen = [];
+
+        soak.PlayUntil(() =>
+        {
+            var animal = BasicAnimalsHolder.Instance.GetCurrentActiveAnimal();
+            if (animal.Object.ActiveInHierarchy && Worn(animal).Count > 0)
+                seen.Add(animal.BasicAnimalType);
+            return soak.Portals >= 3 && seen.Count == 3;
+        });
+
+        Assert.Equal([BasicAnimalType.Corgi, BasicAnimalType.Seahorse, BasicAnimalType.Toucan], seen.Order());
+    }
+
+    // Land animals have paws and hands to add, birds and fish only fins or wings and their middle.
+    [Theory]
+    [InlineData(BasicAnimalType.Raccoon, new[] { 1, 3, 6 })]
+    [InlineData(BasicAnimalType.Catfish, new[] { 1, 3, 4 })]
+    [InlineData(BasicAnimalType.Crow, new[] { 1, 3, 4 })]
+    public void A_trail_spreads_to_more_bones_at_each_raise_of_the_maximum_speed(BasicAnimalType type, int[] counts)
+    {
+        var save = SaveBuilder.Veteran().Select(type).Select(TrailType.TORVEX);
+        using var game = Playthrough.InRun(new() { Terrain = TerrainOf(save, type), Save = save });
+        var animal = BasicAnimalsHolder.Instance.GetCurrentActiveAnimal();
+        List<int> worn = [Worn(animal).Count];
+        for (int raise = 1; raise <= 2; raise++)
+        {
+            Events.Raise(new PlayerMaxSpeedIncreasedEvent(MovementController.Instance.MaxSpeed));
+            game.Host.Step();
+            worn.Add(Worn(animal).Count);
+        }
+
+        Assert.Equal(counts, worn);
+    }
+
+    // The game stretches the jump clip over the flight, so that the paws touch down as it ends.
+    [Theory]
+    [InlineData(BasicAnimalType.Fox)]
+    [InlineData(BasicAnimalType.Corgi)]
+    public void The_jump_clip_ends_as_the_animal_lands(BasicAnimalType type)
+    {
+        var save = SaveBuilder.Veteran().Select(type);
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = save });
+        var animator = BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().AnimalAnimator!;
+        var controller = MovementController.Instance.CharacterController;
+        // At the maximum speed the flight is far shorter than the clip.
+        MovementController.Instance.SetMaxSpeed();
+        game.Host.Run(1);
+
+        game.Host.Tap(Key.Space);
+        game.Host.RunUntil(() => !controller.IsGrounded);
+        float shareAtTouchDown = 0f;
+        game.Host.RunUntil(() =>
+        {
+            if (animator.CurrentState.Name == AnimationConstants.JUMP_STATE_NAME)
+                shareAtTouchDown = animator.CurrentState.NormalizedTime;
+            return controller.IsGrounded;
+        });
+
+        Assert.InRange(shareAtTouchDown, 0.9f, 1.02f);
+    }
+
+    private static TerrainType TerrainOf(SaveBuilder save, BasicAnimalType type) =>
+        save.Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(animal => animal.BasicAnimalType == type).TerrainType;
 
     // The copies of the trail hang from the bones whose names begin with "trail".
     private static List<SceneObject> Worn(BasicAnimal animal) => [.. Below(animal.Transform).Where(IsTrailBone).SelectMany(bone => bone.Children)

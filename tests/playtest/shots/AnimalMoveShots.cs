@@ -12,11 +12,42 @@ internal sealed class AnimalMoveShots : IShotSet
     {
         studio.Sheet("animal-gallop", Strip(studio, BasicAnimalType.Fox, framesApart: 3, (_, _) => { }), StripLength);
         studio.Sheet("animal-double-jump", Strip(studio, BasicAnimalType.Rabbit, framesApart: 6, Tap(1, 26)), StripLength);
-        studio.Sheet("animal-flap", Strip(studio, BasicAnimalType.Owl, framesApart: 3, Tap(1)), StripLength);
+        studio.Sheet("animal-flap", Strip(studio, BasicAnimalType.Owl, framesApart: 3, Tap(1, 25)), StripLength);
         studio.Sheet("animal-swim", Strip(studio, BasicAnimalType.Clownfish, framesApart: 5, Dive(from: 0, to: 45)), StripLength);
         studio.Sheet("trails", Enum.GetValues<TrailType>().SelectMany(trail => Trail(studio, trail)), 6);
+        studio.Sheet("animal-hit", [.. ((BasicAnimalType[])[BasicAnimalType.Corgi, BasicAnimalType.AngelFish, BasicAnimalType.Crow])
+            .SelectMany(animal => Hit(studio, animal))], 8);
         studio.Sheet("animals-chosen", [.. ((BasicAnimalType[])[BasicAnimalType.Panda, BasicAnimalType.Seahorse, BasicAnimalType.Toucan])
             .SelectMany(animal => Chosen(studio, animal))], 2);
+    }
+
+    /// <summary>A stun, a revival with its blinking, and a death that dissolves the animal.</summary>
+    private static IEnumerable<Bitmap> Hit(Studio studio, BasicAnimalType animal)
+    {
+        using var game = Running(animal, (960, 540));
+        (Action Act, int[] Waits)[] script =
+        [
+            (game.Hit, [10, 50]),
+            (() => Events.Raise(new PlayerResurrectedEvent(false)), [40, 30, 7]),
+            (() => Die(game), [20, 16, 16]),
+        ];
+        foreach (var (act, waits) in script)
+        {
+            act();
+            foreach (int frames in waits)
+            {
+                game.Host.Step(frames);
+                yield return CloseUp(studio, game, 0.22f);
+            }
+        }
+    }
+
+    private static void Die(Playthrough game)
+    {
+        Scenes.Find<InvulnerabilityController>()!.StopInvulnerability();
+        game.Hit();
+        game.Host.Run(1);
+        Events.Raise(new PlayerDiedEvent());
     }
 
     /// <summary>An animal chosen in the save, in the menu and in its run.</summary>
@@ -54,7 +85,7 @@ internal sealed class AnimalMoveShots : IShotSet
             input(game.Host, step);
             game.Host.Step();
             if (step % framesApart == 0)
-                frames.Add(CloseUp(studio, game, 0.26f));
+                frames.Add(CloseUp(studio, game, 0.2f));
         }
 
         return frames;
