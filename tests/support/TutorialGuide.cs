@@ -28,6 +28,14 @@ public sealed class TutorialGuide(Playthrough game, Key key)
                 Answer(hint);
                 afterHint?.Invoke(hint);
             }
+            else if (Tutorial.PowerupHintActive)
+            {
+                // Its words stay up for a second before a tap counts.
+                _autopilot.LetGo();
+                game.Host.Run(1.2);
+                game.Host.Tap(key);
+                game.Host.Step();
+            }
             else
             {
                 _autopilot.Step();

@@ -16,6 +16,7 @@ public sealed partial class TrackManager : Singleton<TrackManager>
     [Authored] private readonly ForegroundSpawnController _foregroundSpawner = null!;
     [Authored] private readonly BackgroundSpawnController _backgroundSpawner = null!;
     [Authored] private readonly CoinsSpawner _coinSpawner = null!;
+    [Authored] private readonly PowerupSpawner _powerupSpawner = null!;
     [Authored] private readonly TransitionsSpawnController _transitionSpawnController = null!;
     [Authored] private readonly FloatVariable _totalDistance = null!;
     [Authored] private readonly Transform _playerTransform = null!;
@@ -58,6 +59,7 @@ public sealed partial class TrackManager : Singleton<TrackManager>
         BeginRun(startingTerrainType);
         _foregroundSpawner.GenerateTutorialTerrain();
         _endingTerrainPosition += CHUNK_WIDTH * _backgroundSpawner.PrecalculateTutorialBackgroundBiomes();
+        _powerupSpawner.SpawnTutorialPowerup();
         foreach (var chunk in _tutorialTransitionChunks)
             _spawnedTutorialTransitionChunks.Add(chunk.Instantiate(Transform));
     }
@@ -137,6 +139,7 @@ public sealed partial class TrackManager : Singleton<TrackManager>
         int length = _foregroundSpawner.GeneratePlayableTerrain(
             terrain, wanted, STARTING_SAFE_SEGMENTS_LENGTH, isStartingTerrain, _totalSegmentsSpawned);
         _backgroundSpawner.PrecalculateBackgroundBiomes(terrain, length);
+        _powerupSpawner.SpawnPowerup(terrain, _endingTerrainPosition, CHUNK_WIDTH * length);
         _endingTerrainPosition += CHUNK_WIDTH * length;
         _totalSegmentsSpawned += length;
     }

@@ -13,11 +13,18 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     [Authored] private readonly TutorialHintsRepository _tutorialHintsRepository = null!;
     [Authored] private readonly Template<TutorialHintController> _tutorialHintPopup = null!;
+    [Authored] private readonly Template<PowerupHintController> _powerupHintPopup = null!;
     [Authored] private readonly BasicAnimalsHolder _basicAnimalsHolder = null!;
+    [Authored] private readonly PowerupsHolder _powerupsHolder = null!;
+    [Authored] private readonly TransformationController _transformationController = null!;
     [Authored] private readonly float _tutorialHintInteractionDisabledDuration = 0.3f;
+    [Authored] private readonly float _powerupHintInteractionDisabledDuration = 1f;
 
     private bool _tutorialHintVisible;
     private TutorialHintController? _activeTutorialHintController;
+    private PowerupHintController? _activePowerupHintController;
+    private PowerupAnimalType _activePoweurupAnimalType = PowerupAnimalType.Bat;
+    private bool _powerupHintActive;
     private MovementController? _movementController;
     private float _userInteractionDisabledTimer;
     private bool _userInteractionDisabled;
@@ -37,6 +44,9 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     /// <summary>The hint on screen, or null.</summary>
     public TutorialHintType? VisibleHint => _tutorialHintVisible ? _currentTutorialHint?.HintType : null;
+
+    /// <summary>Whether a power-up animal is being explained.</summary>
+    public bool PowerupHintActive => _powerupHintActive;
 
     /// <summary>Where a hit in the tutorial puts the player back.</summary>
     public Vector3 LastCheckpointTutorialHintPosition { get; private set; }
@@ -63,6 +73,7 @@ public sealed class TutorialController : Singleton<TutorialController>
     {
         Listen<TutorialHintTriggeredEvent>(e => ShowHint(e.TutorialHint));
         Listen<RunStartedEvent>(OnRunStarted);
+        Listen<Missions.PowerupCollectedEvent>(e => ShowPowerupHint(e.PowerupAnimalUpgradeableItem));
     }
 
     protected override void OnFrame() => CheckForUserInteraction();
@@ -130,8 +141,13 @@ public sealed class TutorialController : Singleton<TutorialController>
             return;
         }
 
-        if (Pressed && _tutorialHintVisible)
+        if (!Pressed)
+            return;
+
+        if (_tutorialHintVisible)
             CloseHint();
+        if (_powerupHintActive)
+            ClosePowerupHint();
     }
 
     private void CloseHint()
@@ -165,9 +181,45 @@ public sealed class TutorialController : Singleton<TutorialController>
         _tutorialHintVisible = false;
     }
 
+    // In the tutorial every pickup is explained, since the item does not count as collected before the tutorial is done.
+    private void ShowPowerupHint(PowerupAnimalUpgradeableItem item)
+    {
+        if (item.AlreadyCollected)
+            return;
+
+        item.AlreadyCollected = true;
+        item.Save();
+        _activePoweurupAnimalType = item.PowerupAnimalType;
+        var animal = _powerupsHolder.GetPowerupAnimal(_activePoweurupAnimalType);
+        animal.OnPowerupHintShowed();
+        _transformationController.FreezeTimer();
+        Movement.DisableAllMovementControlls();
+        animal.PowerupAnimalAnimatorController.Animator.Enabled = false;
+        UiAudioController.Instance.PlayPopupSound();
+        _activePowerupHintController = _powerupHintPopup.Instantiate();
+        _activePowerupHintController.Initialize(item.TutorialHint);
+        (_userInteractionDisabled, _userInteractionDisabledTimer) = (true, _powerupHintInteractionDisabledDuration);
+        _powerupHintActive = true;
+    }
+
+    private void ClosePowerupHint()
+    {
+        UiAudioController.Instance.PlayCloseTutorialSound();
+        var animal = _powerupsHolder.GetPowerupAnimal(_activePoweurupAnimalType);
+        animal.OnPowerupHintClosed();
+        _transformationController.ResumeTimer();
+        _activePowerupHintController?.CloseAndDestroy();
+        _activePowerupHintController = null;
+        animal.PowerupAnimalAnimatorController.Animator.Enabled = true;
+        Movement.EnableMovementControlls();
+        InputController.Instance.EnableInputNextFrame();
+        _powerupHintActive = false;
+    }
+
     private void SwitchAnimator(bool on)
     {
-        if (_basicAnimalsHolder.GetCurrentActiveAnimal().AnimalAnimator is { } animator)
-            animator.Enabled = on;
+        var animator = _powerupsHolder.CurrentPowerupAnimal?.PowerupAnimalAnimatorController.Animator
+            ?? _basicAnimalsHolder.GetCurrentActiveAnimal().AnimalAnimator;
+        animator?.Enabled = on;
     }
 }

@@ -13,12 +13,18 @@ public class Obstacle : GameComponent
     [Authored] private readonly bool _animatesOnWaterWave;
     [Authored] private readonly ObstacleWaveAnimator? _obstacleWaveAnimator;
     [Authored] private readonly Animator? _obstacleAnimator;
+    [Authored] private readonly bool _isDestructable;
+    [Authored] private readonly DestructableObstacle? _destructableObstacle;
 
     private bool _alreadyCollidedWithPlayer;
 
     public ObstacleType ObstacleType => _obstacleType;
 
     public ObstacleWaveAnimator? ObstacleWaveAnimator => _obstacleWaveAnimator;
+
+    public bool IsDestructable => _isDestructable;
+
+    public DestructableObstacle? DestructableObstacle => _destructableObstacle;
 
     /// <summary>The box around what is drawn, relative to the obstacle's position.</summary>
     public Bounds ManualCalculatedBounds { get; set; }
@@ -114,5 +120,9 @@ public class Obstacle : GameComponent
             OnImpact();
             _alreadyCollidedWithPlayer = true;
         }
+
+        // This is how a power-up animal's breaker, on a layer of its own, breaks the obstacle.
+        if (_isDestructable)
+            _destructableObstacle?.OnObstacleTriggerEnter(other);
     }
 }

@@ -22,6 +22,7 @@ public sealed class HeavyAnimalStaticObstacle : Obstacle
     public override void Spawn(Transform spawnPoint)
     {
         base.Spawn(spawnPoint);
+        DestructableObstacle?.Rebuild();
         _animator?.Rebind();
         SetTriggersEnabled(true);
         Transform.LocalPosition = Vector3.Zero;
@@ -66,6 +67,7 @@ public sealed class HeavyAnimalStaticObstacle : Obstacle
             if (_animator is not null)
                 _animator.Speed = 1f;
             SetTriggersEnabled(false);
+            DestructableObstacle?.OnObstacleTriggerEnter(other);
             Events.Raise(new LandHeavyAnimalObstacleBrokenEvent());
         }
         else if (other.Layer == Layers.Index(PhysicsConstants.PLAYER_LAYER_NAME))
