@@ -50,6 +50,18 @@ public class ReminderTests
     }
 
     [Fact]
+    public void Losing_the_focus_keeps_the_pending_reminders_in_their_file()
+    {
+        var files = SaveBuilder.Veteran().InMemory();
+        using var game = Launch(files, 0);
+        string path = $"{files.UserFolder}/{GameNotificationsManager.DefaultFilename}";
+        Assert.False(files.Exists(path));
+        game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.FocusLost));
+        game.Host.Step();
+        Assert.Equal(4, files.Read(path)[1]);
+    }
+
+    [Fact]
     public void A_reminder_that_falls_due_while_the_game_is_open_is_delivered_and_said_so()
     {
         var files = SaveBuilder.Veteran().InMemory();
