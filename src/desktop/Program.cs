@@ -22,15 +22,25 @@ var size = new Option<(int, int)?>("--size")
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the display." };
 var seed = new Option<long?>("--seed") { Description = "The same seed gives the same track.", HelpName = "N" };
 var dev = new Option<bool>("--dev") { Description = "Show the development buttons." };
+var fromNotification = new Option<int?>("--from-notification")
+{
+    Description = "Start as if the player had tapped the reminder with this id.",
+    HelpName = "ID",
+};
 
-var command = new RootCommand("Quorvane: run, swim and fly with one button.") { dataDir, settings, size, fullscreen, seed, dev };
+var command = new RootCommand("Quorvane: run, swim and fly with one button.") { dataDir, settings, size, fullscreen, seed, dev, fromNotification };
 command.SetAction(given => Launcher.Run(new LaunchOptions
 {
     UserFolder = given.GetValue(dataDir),
     SettingsFile = given.GetValue(settings),
     Size = given.GetValue(size),
     Fullscreen = given.GetValue(fullscreen),
-    App = Pellwin.QuorvaneApp.Options with { Seed = given.GetValue(seed) ?? Random.Shared.NextInt64(), IsDevelopment = given.GetValue(dev) },
+    App = Pellwin.QuorvaneApp.Options with
+    {
+        Seed = given.GetValue(seed) ?? Random.Shared.NextInt64(),
+        IsDevelopment = given.GetValue(dev),
+        LaunchingNotificationId = given.GetValue(fromNotification),
+    },
 }));
 
 return Launcher.Report(() => command.Parse(args) is var parsed && parsed.Errors is [var error, ..]

@@ -21,6 +21,9 @@ public sealed record PlaySetup
     public AppOptions Options { get; init; } = QuorvaneApp.Options;
 
     public (int Width, int Height) Screen { get; init; } = (1280, 720);
+
+    /// <summary>The wall clock's time at the start; null keeps the host's own.</summary>
+    public DateTimeOffset? Date { get; init; }
 }
 
 /// <summary>The real game, headless: <c>using var game = Playthrough.InRun(new() { Terrain = TerrainType.Air });</c></summary>
@@ -32,6 +35,8 @@ public sealed partial class Playthrough : IDisposable
         var options = setup.Options with { Seed = setup.Seed, Data = setup.Options.Data.With(files) };
         var screen = new BlindScreen(setup.Screen.Width, setup.Screen.Height);
         Host = new HeadlessHost(options, setup.Files ?? setup.Save.InMemory(), screen) { Http = setup.Http };
+        if (setup.Date is { } date)
+            Host.Clock.Date = date;
     }
 
     public HeadlessHost Host { get; }

@@ -17,4 +17,7 @@ public sealed record AppOptions
 
     /// <summary>Shows the development tools.</summary>
     public bool IsDevelopment { get; init; }
+
+    /// <summary>The id of the notification whose tap started the application, if one did.</summary>
+    public int? LaunchingNotificationId { get; init; }
 }

@@ -79,6 +79,17 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void A_new_player_meets_the_first_reward_only_after_the_main_scene_has_been_reloaded()
+    {
+        using var game = Launch(new MemoryFileSystem(), "2026-03-02");
+        Assert.False(ScreenShown);
+        SceneFadeTransitioner.Instance.ReloadSceneWithFade();
+        game.AwaitReload();
+        Assert.Equal("Collect 100" + DailyRewardInfo.COIN_REWARD_SUFFIX, Label);
+        Assert.True(ScreenShown);
+    }
+
+    [Fact]
     public void An_earlier_date_or_a_broken_reply_gives_nothing()
     {
         var files = SaveBuilder.Veteran().InMemory();

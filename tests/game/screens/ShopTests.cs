@@ -58,6 +58,30 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_animal_bought_before_its_model_exists_runs_as_the_first_of_its_terrain()
+    {
+        var files = SaveBuilder.Veteran().InMemory();
+        BasicAnimalType? modelless;
+        using (var game = Playthrough.AtMenu(new() { Files = files }))
+        {
+            var modelled = BasicAnimalsHolder.Instance.GetBasicAnimalsOfType(TerrainType.Land).Select(animal => animal.BasicAnimalType).ToList();
+            modelless = Assets.Load<BasicAnimalUnlockableItemsDatabase>("catalogues/animals").GetAllBasicAnimalUnlockableItems()
+                .FirstOrDefault(item => item.TerrainType == TerrainType.Land && !modelled.Contains(item.BasicAnimalType))?.BasicAnimalType;
+            if (modelless is not { } type)
+                return;
+
+            var item = Assets.Load<BasicAnimalUnlockableItemsDatabase>("catalogues/animals").GetBasicAnimalUnlockableItemForType(type)!;
+            item.Select();
+            item.Save();
+            Stores.Flush();
+        }
+
+        using var again = Playthrough.InRun(new() { Files = files });
+        Assert.Equal(modelless, Stores.BasicAnimalsStorageController.LoadSelectedAnimal(TerrainType.Land));
+        Assert.Equal(BasicAnimalsHolder.Instance.GetBasicAnimalsOfType(TerrainType.Land)[0], BasicAnimalsHolder.Instance.GetCurrentActiveAnimal());
+    }
+
+    [Fact]
     public void Too_few_coins_open_the_popup_and_change_nothing()
     {
         var files = Player(coins: 0);

@@ -34,28 +34,37 @@ internal sealed class ShopShots : IShotSet
         {
             string suffix = $"{size.Width}x{size.Height}";
             using var game = Playthrough.AtMenu(new() { Screen = size, Save = Player() });
-            game.Press("menu/shop");
+            game.Host.Click("menu/shop");
+            studio.Sheet($"shop-opening-{suffix}", Strip(studio, game, 6, 0.15, new Rect(0f, 0f, 1f, 1f)), 3);
             game.Settle();
             studio.Shoot($"shop-animals-{suffix}");
             game.Host.Drag(new Vector2(size.Width * 0.8f, size.Height * 0.5f), new Vector2(size.Width * 0.2f, size.Height * 0.5f), frames: 20);
             game.Host.Run(1.5);
             studio.Shoot($"shop-animals-scrolled-{suffix}");
+            game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.Wheel, Value: new Vector2(0, 30)));
+            game.Host.Run(1.5);
+            game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.Wheel, Value: new Vector2(0, -14)));
+            game.Host.Run(1.5);
+            studio.Shoot($"shop-animals-middle-{suffix}");
+            game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.Wheel, Value: new Vector2(0, -30)));
+            game.Host.Run(1.5);
+            studio.Shoot($"shop-animals-end-{suffix}");
             game.Press("tabs/upgrades");
             game.Host.Run(1.5);
             studio.Shoot($"shop-upgrades-{suffix}");
             game.Press("tabs/trails");
             game.Host.Run(1.5);
             studio.Shoot($"shop-trails-{suffix}");
-            studio.Sheet($"shop-trails-motion-{suffix}", Strip(studio, game), 3);
+            studio.Sheet($"shop-trails-motion-{suffix}", Strip(studio, game, 3, 0.25, new Rect(0f, 0.2f, 0.5f, 0.65f)), 3);
         }
     }
 
-    private static IEnumerable<Bitmap> Strip(Studio studio, Playthrough game)
+    private static IEnumerable<Bitmap> Strip(Studio studio, Playthrough game, int pictures, double interval, Rect part)
     {
-        for (int picture = 0; picture < 3; picture++)
+        for (int picture = 0; picture < pictures; picture++)
         {
-            game.Host.Run(0.25);
-            yield return studio.Grab(new Rect(0f, 0.2f, 0.5f, 0.65f));
+            game.Host.Run(interval);
+            yield return studio.Grab(part);
         }
     }
 }

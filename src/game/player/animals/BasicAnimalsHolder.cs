@@ -44,9 +44,16 @@ public sealed class BasicAnimalsHolder : Singleton<BasicAnimalsHolder>
     /// <summary>Shows the terrain's selected animal and makes it current. It hides no other.</summary>
     public void EnableBasicAnimal(TerrainType terrain) => VisualizeBasicAnimal(GetSelectedAnimalForType(terrain), true);
 
-    public BasicAnimal GetSelectedAnimalForType(TerrainType terrain) => terrain is TerrainType.Land or TerrainType.Water or TerrainType.Air
-        ? AnimalsOf(terrain)[StorageController.Instance.BasicAnimalsStorageController.LoadSelectedAnimal(terrain)]
-        : throw new ArgumentException("Animals can only be of type land, water or air!");
+    /// <summary>An animal that was bought before its model was made runs as the terrain's first one until the model exists.</summary>
+    public BasicAnimal GetSelectedAnimalForType(TerrainType terrain)
+    {
+        if (terrain is not (TerrainType.Land or TerrainType.Water or TerrainType.Air))
+            throw new ArgumentException("Animals can only be of type land, water or air!");
+
+        var animals = AnimalsOf(terrain);
+        var selected = StorageController.Instance.BasicAnimalsStorageController.LoadSelectedAnimal(terrain);
+        return animals.GetValueOrDefault(selected) ?? animals.Values.First();
+    }
 
     public List<BasicAnimal> GetBasicAnimalsOfType(TerrainType terrain) => [.. AnimalsOf(terrain).Values];
 

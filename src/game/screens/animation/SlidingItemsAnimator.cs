@@ -1,8 +1,8 @@
 namespace Pellwin;
 
 /// <summary>
-/// Slides the children of a holder one after another to a height, and reports once when the last has arrived.
-/// Those outside the visible range jump there at once. It runs on scaled time, as the shop is only open in the menu.
+/// Slides the children of a holder one after another to a place along one axis, and reports once when the last has arrived.
+/// Those outside the visible range jump there at once. It runs on scaled time, as these screens are only open in the menu.
 /// </summary>
 public abstract class SlidingItemsAnimator : Component
 {
@@ -26,7 +26,11 @@ public abstract class SlidingItemsAnimator : Component
     private protected int ItemCount => Items.Count();
 
     /// <summary>Slides every item; <paramref name="onFinished"/> is called once the last has arrived.</summary>
-    private protected void Slide(float height, float startDelay, (int First, int Last) range, Action? onFinished, bool countItems)
+    private protected void Slide(float height, float startDelay, (int First, int Last) range, Action? onFinished, bool countItems) =>
+        Slide(1, height, startDelay, range, onFinished, countItems, lastFirst: false);
+
+    /// <summary>As the other, along x (0) or y (1), and from the last item to the first if asked.</summary>
+    private protected void Slide(int axis, float goal, float startDelay, (int First, int Last) range, Action? onFinished, bool countItems, bool lastFirst)
     {
         StopAllRoutines();
         _tweens.ForEach(tween => tween.Kill());
@@ -40,29 +44,31 @@ public abstract class SlidingItemsAnimator : Component
             return;
         }
 
-        StartRoutine(SlideAll(height, startDelay, range));
+        StartRoutine(SlideAll(axis, goal, startDelay, range, lastFirst));
     }
 
-    private IEnumerator<Wait> SlideAll(float height, float startDelay, (int First, int Last) range)
+    private IEnumerator<Wait> SlideAll(int axis, float goal, float startDelay, (int First, int Last) range, bool lastFirst)
     {
         if (startDelay > 0f)
             yield return Wait.Seconds(startDelay);
 
-        int index = 0;
-        foreach (var item in Items.ToList())
+        var items = Items.ToList();
+        for (int step = 0; step < items.Count; step++)
         {
+            int index = lastFirst ? items.Count - 1 - step : step;
+            var item = items[index];
             if (index < range.First || index > range.Last)
             {
-                item.AnchoredPosition = item.AnchoredPosition with { Y = height };
+                item.AnchoredPosition = item.AnchoredPosition.WithElement(axis, goal);
                 OnItemArrived();
             }
             else
             {
-                _tweens.Add(item.TweenAnchoredY(height, _animationDuration).OnComplete(OnItemArrived));
-                yield return Wait.Seconds(_delayBetweenItems);
+                var tween = axis == 0 ? item.TweenAnchoredX(goal, _animationDuration) : item.TweenAnchoredY(goal, _animationDuration);
+                _tweens.Add(tween.OnComplete(OnItemArrived));
+                if (step < items.Count - 1)
+                    yield return Wait.Seconds(_delayBetweenItems);
             }
-
-            index++;
         }
     }
 
