@@ -24,6 +24,7 @@ public sealed class Soak
         Events.AddListener<PlayerStunnedEvent>(_ => (_unansweredHit, _stunned) = (null, true));
         Events.AddListener<TransitionFinishedEvent>(_ => Portals++);
         Events.AddListener<RecenterSceneEvent>(_ => Recenterings++);
+        Events.AddListener<Missions.PowerupCollectedEvent>(_ => Powerups++);
     }
 
     public List<string> Faults { get; } = [];
@@ -33,6 +34,8 @@ public sealed class Soak
     public int Portals { get; private set; }
 
     public int Recenterings { get; private set; }
+
+    public int Powerups { get; private set; }
 
     private string Whereabouts => $"at {_game.Distance:0} in {ObjectNameCleaner.RemoveCloneFromName(Segment?.Object.Name ?? "no segment")}";
 

@@ -29,6 +29,7 @@ internal static class SoakCommand
             portals = soak.Portals,
             coins = game.RunCoins,
             recenterings = soak.Recenterings,
+            powerups = soak.Powerups,
             errors = soak.Faults.Count,
         }));
         return passed ? 0 : 1;

@@ -104,6 +104,7 @@ public sealed class BoarObstaclesSpawner : GameComponent
                 x = _lastSpawnPosition.X + _minDistanceBetweenObstacles;
             var at = new Vector3(x, _landSpawningHeight, player.Position.Z);
             var obstacle = _obstaclePooler!.Get(at).Get<HeavyAnimalStaticObstacle>();
+            obstacle.Pool = _obstaclePooler;
             obstacle.Spawn(_obstaclesHolder);
             obstacle.Transform.Position = obstacle.Transform.Position with { X = x, Z = at.Z };
             _spawnedObstacles.Add(obstacle);

@@ -6,14 +6,27 @@ namespace Pellwin;
 public sealed class PowerupMissedTrigger : GameComponent
 {
     private PowerupAnimalUpgradeableItem? _powerupAnimalUpgradeableItem;
+    private PowerupCollectable? _icon;
 
-    public void Initialize(PowerupCollectable icon) => _powerupAnimalUpgradeableItem = icon.PowerupAnimalUpgradeableItem;
+    public void Initialize(PowerupCollectable icon) => (_icon, _powerupAnimalUpgradeableItem) = (icon, icon.PowerupAnimalUpgradeableItem);
 
-    protected override void OnCreated() => Listen<PowerupCollectedEvent>(e =>
+    protected override void OnCreated()
     {
-        if (e.PowerupAnimalUpgradeableItem.PowerupAnimalType == _powerupAnimalUpgradeableItem?.PowerupAnimalType)
+        Listen<PowerupCollectedEvent>(e =>
+        {
+            if (e.PowerupAnimalUpgradeableItem.PowerupAnimalType == _powerupAnimalUpgradeableItem?.PowerupAnimalType)
+                Go();
+        });
+
+        // It keeps to its icon through a recentring, and goes with it, so that none are left lying about.
+        Listen<RecenterSceneEvent>(e => Transform.Position -= e.RecenteringVector);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_icon is { IsAlive: false })
             Go();
-    });
+    }
 
     protected override void OnContactEnter(Collider other) => Go();
 

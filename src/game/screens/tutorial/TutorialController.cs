@@ -71,6 +71,7 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     protected override void OnFirstFrame()
     {
+        Listen<DebugUnlockEverythingEvent>(_ => RefreshStatus());
         Listen<TutorialHintTriggeredEvent>(e => ShowHint(e.TutorialHint));
         Listen<RunStartedEvent>(OnRunStarted);
         Listen<Missions.PowerupCollectedEvent>(e => ShowPowerupHint(e.PowerupAnimalUpgradeableItem));

@@ -17,6 +17,9 @@ public sealed class HeavyAnimalStaticObstacle : Obstacle
     [Authored] private readonly Ease _spawningAnimationType = Ease.InOutBounce;
 
     private bool _isHidden = true;
+
+    /// <summary>Where it goes back to once hidden, also when the player's touch hid it.</summary>
+    public ObjectPooler? Pool { get; set; }
     private Routine? _disablingRoutine;
 
     public override void Spawn(Transform spawnPoint)
@@ -81,8 +84,8 @@ public sealed class HeavyAnimalStaticObstacle : Obstacle
     {
         yield return Wait.Seconds(2f);
         _disablingRoutine = null;
-        if (pool is not null)
-            pool.Free(Object);
+        if ((pool ?? Pool) is { } home)
+            home.Free(Object);
         else
             Object.SetActive(false);
     }

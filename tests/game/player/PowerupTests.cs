@@ -1,0 +1,112 @@
+namespace Pellwin.Tests;
+
+public sealed class PowerupTests
+{
+    private static PowerupsHolder Holder => PowerupsHolder.Instance;
+
+    private static Color Sky => Camera.Main!.BackgroundColor;
+
+    private static Color SkyOf(EnvironmentColorSet palette) =>
+        palette.GetColorsForGraphicQuality(PostProcessingVolumeController.Instance.CurrentGraphicsQuality).SkyColor;
+
+    /// <summary>Lays the icon in the animal's way until it is taken.</summary>
+    private static PowerupAnimalUpgradeableItem Collect(Playthrough game, string icon)
+    {
+        var copy = Assets.LoadTemplate($"powerups/{icon}").Instantiate(position: game.Player.Position);
+        copy.Get<PowerupCollectable>().Enable();
+        game.Host.RunUntil(() =>
+        {
+            copy.Transform.Position = game.Player.Position + new Vector3(1f, 0.4f, 0f);
+            return Holder.IsPowerupActive;
+        }, limit: 2);
+        return Holder.CurrentPowerupInfo!;
+    }
+
+    [Theory]
+    [InlineData(TerrainType.Land, "boar", false)]
+    [InlineData(TerrainType.Water, "hammerhead", false)]
+    [InlineData(TerrainType.Air, "bat", false)]
+    [InlineData(TerrainType.Land, "boar", true)]
+    [InlineData(TerrainType.Water, "hammerhead", true)]
+    [InlineData(TerrainType.Air, "bat", true)]
+    public void APowerupTakesOverAndGivesEverythingBackWhenItsTimeIsUpOrAPortalComes(TerrainType terrain, string icon, bool portal)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain });
+        var pilot = new Autopilot(game.Host);
+        pilot.Run(1);
+        var movement = MovementController.Instance;
+        var (controller, skyBefore) = (movement.CurrentMovementController, Sky);
+        var (collected, expired) = (game.Record<Missions.PowerupCollectedEvent>(), game.Record<PowerupExpiredEvent>());
+
+        var item = Collect(game, icon);
+        float speedBefore = Assert.Single(collected).MovementSpeedBeforePowerup;
+        Assert.Equal(item.PowerupAnimalMovementSpeed, movement.HorizontalSpeed, 0.01f);
+        Assert.Same(Holder.CurrentPowerupAnimal!.GetPowerupAnimalMovementController(), movement.CurrentMovementController);
+        Assert.Equal(SkyOf(item.PowerupColorSet), Sky);
+        Assert.False(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
+
+        if (portal)
+        {
+            Events.Raise(new TerrainTransitionEvent(terrain, terrain, 1f));
+        }
+        else
+        {
+            pilot.RunUntil(() => TransformationController.Instance.TimeLeft < 1.5f);
+            Assert.InRange(movement.HorizontalSpeed, MathF.Min(speedBefore, item.PowerupAnimalMovementSpeed), MathF.Max(speedBefore, item.PowerupAnimalMovementSpeed));
+            pilot.RunUntil(() => !Holder.IsPowerupActive, limit: 3);
+        }
+
+        var ended = Assert.Single(expired);
+        Assert.Equal((portal, false), (ended.EndedBecauseOfTransition, Holder.IsPowerupActive));
+        Assert.Equal(speedBefore, movement.HorizontalSpeed, 0.01f);
+        Assert.Same(controller, movement.CurrentMovementController);
+        Assert.False(Holder.GetPowerupAnimal(item.PowerupAnimalType).Object.ActiveSelf);
+        if (!portal)
+        {
+            Assert.Equal(skyBefore, Sky);
+            Assert.True(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void TheBoarsStonesComeAheadOfItThroughARecentringAndGoBackToTheirPool()
+    {
+        // Fully upgraded, its time is long enough for a few stones.
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = SaveBuilder.Veteran().Upgrades(5) });
+        var soak = new Soak(game);
+        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land);
+        var recentred = game.Record<RecenterSceneEvent>();
+        Collect(game, "boar");
+
+        var holder = Scenes.Roots.First(root => root.Name == "boar-obstacles").Transform;
+        HashSet<Transform> seen = [];
+        List<float> leads = [];
+        while (Holder.IsPowerupActive)
+        {
+            game.Host.Step();
+            foreach (var stone in holder.Children.Where(stone => stone.Object.ActiveSelf && seen.Add(stone)))
+                leads.Add(stone.Position.X - game.Player.Position.X);
+        }
+
+        Assert.Single(recentred);
+        Assert.True(leads.Count >= 2, $"{leads.Count} stones");
+        Assert.All(leads, lead => Assert.InRange(lead, 1.5f, 12f));
+        game.Host.Run(2.5);
+        Assert.DoesNotContain(holder.Children, stone => stone.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRushCarriesTheRunTo2000ThroughEveryPortalAndStopsThere()
+    {
+        using var game = Playthrough.InRun();
+        var (portals, started, finished) = (game.Record<TerrainTransitionEvent>(), game.Record<TransitionFinishedEvent>(), game.Record<RushPowerupDeactivatedEvent>());
+        Scenes.Find<RushXMetersPowerup>()!.ActivateRush();
+        Assert.Equal(5f, Time.Scale);
+        new Autopilot(game.Host).RunUntil(() => finished.Count > 0, limit: 200);
+
+        Assert.InRange(game.Distance, 2000f, 2020f);
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(portals.Count >= 3);
+        Assert.InRange(portals.Count - started.Count, 0, 1);
+    }
+}
