@@ -56,8 +56,8 @@ public sealed class PowerupSpawner : Component
         float max = terrainStartPosX + terrainPlayableWidth - (item.Duration * item.PowerupAnimalMovementSpeed + MIN_SAFE_DISTANCE);
         if (min > max)
         {
-            Log.Info($"Don't have enough room to spawn powerup! MinSpawnDistance: {min}, maxSpawnDistance: {max}. "
-                + $"TerrainPlayableWidth: {terrainPlayableWidth}, MinSafeDistance: {MIN_SAFE_DISTANCE}");
+            Log.Info("Don't have enough room to spawn powerup! MinSpawnDistance: " + min + ", maxSpawnDistance: " + max
+                + ". TerrainPlayableWidth: " + terrainPlayableWidth + ", MinSafeDistance: " + MIN_SAFE_DISTANCE);
             icon.Object.Destroy();
             return;
         }
