@@ -30,6 +30,8 @@ internal static class SoakCommand
             coins = game.RunCoins,
             recenterings = soak.Recenterings,
             errors = soak.Faults.Count,
+            seen = soak.Sightings.Seen,
+            unseen = soak.Sightings.Unseen,
         }));
         return passed ? 0 : 1;
     }
