@@ -7,5 +7,6 @@ var root = new RootCommand("Authoring tools for Quorvane's data.")
     BakeCommand.Create(),
     WavesCommand.Create(),
     JumpCommand.Create(),
+    DrawCommand.Create(),
 };
 return root.Parse(args).Invoke();

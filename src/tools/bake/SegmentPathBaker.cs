@@ -36,9 +36,25 @@ internal sealed class SegmentPathBaker : IBaker
     /// <summary>The waypoints and coins of a segment placed at the origin, in its frame.</summary>
     public static (List<Vector3> Waypoints, List<Vector3> Coins) Trace(Template<ForegroundTrackSegment> template, HeadlessHost host)
     {
+        var segment = Place(template, host);
+        var path = Trace(segment, host);
+        segment.Object.Destroy();
+        host.Step();
+        return path;
+    }
+
+    /// <summary>The segment at the origin, with all that may stand at its spawn points.</summary>
+    public static ForegroundTrackSegment Place(Template<ForegroundTrackSegment> template, HeadlessHost host)
+    {
         var segment = template.Instantiate(position: Vector3.Zero);
         StandIn(segment);
         host.Step();
+        return segment;
+    }
+
+    /// <summary>The way through a placed segment and the coins along it; in the air, the tools' grid is left as the search saw it.</summary>
+    public static (List<Vector3> Waypoints, List<Vector3> Coins) Trace(ForegroundTrackSegment segment, HeadlessHost host)
+    {
         var finder = Scenes.Find<AirChunkPathfinder>()!.Object;
         List<Vector3> waypoints = segment.TerrainType == TerrainType.Water
             ? [.. finder.Get<WaypointsScanner>().CalculateWaypoints(segment)]
@@ -46,12 +62,11 @@ internal sealed class SegmentPathBaker : IBaker
         var holder = Scenes.Roots.First(root => root.Name == "coins").Transform;
         finder.Get<CoinSpawnerAlongSpline>().SpawnCoinsAlongSpline(0f, segment.SegmentWidth, Densified(waypoints), CoinSpacing, Marker, holder);
         List<Vector3> coins = [.. holder.Children.Select(coin => coin.LocalPosition)];
-        foreach (var coin in coins.Where(Hurts))
-            throw new InvalidDataException($"{template.Path}: the coin at {Point(coin)} lies in a hazard");
         foreach (var coin in holder.Children.ToList())
             coin.Object.Destroy();
-        segment.Object.Destroy();
         host.Step();
+        foreach (var coin in coins.Where(Hurts))
+            throw new InvalidDataException($"{segment.Object.Name}: the coin at {Point(coin)} lies in a hazard");
         return (waypoints, coins);
     }
 
