@@ -31,6 +31,8 @@ public sealed class Soak
 
     public List<string> Hits { get; } = [];
 
+    public Sightings Sightings { get; } = new();
+
     public int Portals { get; private set; }
 
     public int Recenterings { get; private set; }
@@ -55,6 +57,7 @@ public sealed class Soak
         {
             _pilot.Careless = _game.Distance > _nextLapse && Segment?.TerrainType == Terrains.Playable[_lapses % 3];
             _pilot.Step();
+            Sightings.Look(_game.Player.Position);
             if (_stunned)
                 Revive();
             if (_game.Distance > _farthest)

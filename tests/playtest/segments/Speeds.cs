@@ -1,7 +1,8 @@
 namespace Pellwin.Playtest;
 
-/// <summary>The slowest start that a difficulty level gives, and the top speed after both raises.</summary>
+/// <summary>The slowest start that any difficulty level gives.</summary>
 internal static class Speeds
 {
-    public static float Lowest => MovementController.Instance.StartSpeed;
+    public static float Lowest =>
+        Assets.Load<EarlyGameSettingsRepository>("track/difficulty").EarlyGameDifficultySettings.Min(level => level.PlayerMinSpeed);
 }

@@ -18,6 +18,31 @@ internal sealed class ObstacleShots : IShotSet
     {
         foreach (var terrain in (string[])["land", "water", "air"])
             studio.Sheet($"obstacles-{terrain}", Obstacles.Where(obstacle => obstacle.Terrain == terrain).SelectMany(obstacle => Pictures(obstacle, studio).ToList()), 4);
+        TakeWarnings(studio);
+    }
+
+    /// <summary>The real game while an arrow and a harpoon are warned of, and as they come into view.</summary>
+    private static void TakeWarnings(Studio studio)
+    {
+        List<Bitmap> frames = [];
+        foreach (var (terrain, segment) in ((TerrainType, string)[])[(TerrainType.Land, "track/land/low-arrow"), (TerrainType.Water, "track/water/harpoon-alley")])
+        {
+            string list = terrain == TerrainType.Land ? "landSegments" : "waterSegments";
+            string text = System.Text.RegularExpressions.Regex.Replace(DataFolder.Shipped.ReadText("track/segments.yaml"),
+                $@"{list}:\n(  - .*\n)+", $"{list}:\n  - {segment}\n");
+            using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = (960, 540), Data = [("track/segments", text)] });
+            var (pilot, warnings, over) = (new Autopilot(game.Host, 6), game.Record<MovingObstacleWarningEvent>(), game.Record<MovingObstacleWarningOverEvent>());
+            game.Host.TakeErrors();
+            pilot.RunUntil(() => warnings.Count > 0);
+            pilot.Run(1.2);
+            frames.Add(studio.Grab());
+            pilot.RunUntil(() => over.Count > 0);
+            pilot.Run(0.3);
+            frames.Add(studio.Grab());
+            game.Host.TakeErrors();
+        }
+
+        studio.Sheet("obstacles-warnings", frames, 2);
     }
 
     private static IEnumerable<Bitmap> Pictures((string Template, string Terrain, float Y) shown, Studio studio)

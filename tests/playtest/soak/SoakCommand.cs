@@ -31,6 +31,8 @@ internal static class SoakCommand
             recenterings = soak.Recenterings,
             powerups = soak.Powerups,
             errors = soak.Faults.Count,
+            seen = soak.Sightings.Seen,
+            unseen = soak.Sightings.Unseen,
         }));
         return passed ? 0 : 1;
     }

@@ -45,10 +45,13 @@ public class Obstacle : GameComponent
     public virtual void RemoveObstacle() => Object.Destroy();
 
     /// <summary>Measures the meshes of an object and its descendants into <see cref="ManualCalculatedBounds"/>.</summary>
-    public virtual void GenerateBounds(SceneObject rootObject)
+    public virtual void GenerateBounds(SceneObject rootObject) => Measure(rootObject, rootObject);
+
+    /// <summary>The box around the meshes under one object, relative to another.</summary>
+    protected void Measure(SceneObject meshes, SceneObject rootObject)
     {
         var (bounds, origin) = (Bounds.Empty, rootObject.Transform.Position);
-        foreach (var renderer in rootObject.FindAllInChildren<MeshRenderer>())
+        foreach (var renderer in meshes.FindAllInChildren<MeshRenderer>(includeInactive: true))
         {
             foreach (var geometry in renderer.Mesh?.Slots ?? [])
             {

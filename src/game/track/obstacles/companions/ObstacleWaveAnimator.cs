@@ -1,7 +1,7 @@
 namespace Pellwin;
 
 /// <summary>Makes a floating obstacle bob and sway when the wave of a passing animal reaches it.</summary>
-public sealed class ObstacleWaveAnimator : Component
+public sealed class ObstacleWaveAnimator : GameComponent
 {
     /// <summary>Seconds.</summary>
     [Authored] private readonly float _animationLength = 1f;
@@ -24,7 +24,13 @@ public sealed class ObstacleWaveAnimator : Component
             _wobbleRoutine = StartRoutine(Wobble(sign * _maxOffset * percentage, sign * _maxWobbleOffset * percentage));
     }
 
-    protected override void OnCreated() => _startingRotation = Transform.LocalEulerAngles;
+    protected override void OnCreated()
+    {
+        _startingRotation = Transform.LocalEulerAngles;
+
+        // The wobble returns to a world position, which has to move with the world.
+        ListenWhileEnabled<RecenterSceneEvent>(e => _startingPosition -= e.RecenteringVector);
+    }
 
     protected override void OnDisabled()
     {

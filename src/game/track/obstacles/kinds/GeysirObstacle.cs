@@ -46,13 +46,7 @@ public sealed class GeysirObstacle : Obstacle
     }
 
     /// <summary>Only the rock counts: the water column is nothing to steer round until it rises.</summary>
-    public override void GenerateBounds(SceneObject rootObject)
-    {
-        var position = rootObject.Transform.Position;
-        rootObject.Transform.Position = Vector3.Zero;
-        base.GenerateBounds(_rockTransform.Object);
-        rootObject.Transform.Position = position;
-    }
+    public override void GenerateBounds(SceneObject rootObject) => Measure(_rockTransform.Object, rootObject);
 
     protected override void OnCreated()
     {

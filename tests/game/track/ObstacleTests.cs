@@ -1,0 +1,75 @@
+using static Pellwin.Tests.TrackFixture;
+
+namespace Pellwin.Tests;
+
+public sealed class ObstacleTests
+{
+    [Theory]
+    [InlineData(20f, 100f, 5f, 3.5f)]
+    [InlineData(10f, 50f, 5f, 3.5f)]
+    [InlineData(10f, -5f, 0f, -1f)]
+    public void An_incoming_obstacle_sets_off_so_as_to_meet_the_player_at_its_spawn_point(
+        float speed, float impact, float playerTime, float startDelay)
+    {
+        var plan = MovingObjectIntersection.Plan(0f, speed, speed, 0.2f, impact, impact + 15f, 10f, screenEdgeDistance: 15f);
+
+        Assert.Equal(playerTime, plan.PlayerTimeTillImpact, 0.01f);
+        Assert.Equal(startDelay, plan.ObstacleStartDelay, 0.01f);
+    }
+
+    [Fact]
+    public void A_miss_counts_once_each_time_it_is_enabled_and_an_arrow_is_evaded_rather_than_jumped()
+    {
+        using var game = Start();
+        var (over, evaded) = (game.Record<JumpOverObstacleEvent>(), game.Record<EvadeArrowEvent>());
+        var rock = Assets.LoadTemplate("obstacles/land/thorn-rock").Instantiate(position: new Vector3(5f, 30f, 0f));
+        Assets.LoadTemplate("obstacles/land/arrow").Instantiate(position: new Vector3(25f, 30f, 0f));
+
+        game.Touch(new Vector3(5f, 33f, 0f), PhysicsConstants.PLAYER_LAYER_NAME);
+        game.Touch(new Vector3(5f, 33f, 0f), PhysicsConstants.PLAYER_LAYER_NAME);
+        rock.SetActive(false);
+        rock.SetActive(true);
+        game.Touch(new Vector3(5f, 33f, 0f), PhysicsConstants.PLAYER_LAYER_NAME);
+        game.Touch(new Vector3(25f, 31.5f, 0f), PhysicsConstants.PLAYER_LAYER_NAME);
+
+        Assert.Equal([MissionObstacleType.SPIKED_ROCK, MissionObstacleType.SPIKED_ROCK], over.Select(e => e.MissionObstacleType));
+        Assert.Single(evaded);
+    }
+
+    [Fact]
+    public void A_pooled_geyser_and_stalactite_come_back_armed_as_new()
+    {
+        using var game = Start();
+        var point = new SceneObject("point").Transform;
+        point.Position = new Vector3(400f, -6f, 0f);
+        var geyser = Assets.LoadTemplate("obstacles/water/geyser").As<GeysirObstacle>().Instantiate(point);
+        var stalactite = Assets.LoadTemplate("obstacles/land/stalactite").As<FallingStalactiteObstacle>().Instantiate(point);
+        var (column, fallingPart) = (geyser.Transform.Find("column")!, stalactite.Transform.Find("point")!);
+        var (columnAt, partAt) = (column.LocalPosition, fallingPart.LocalPosition);
+        game.Host.TakeErrors();
+
+        geyser.Spawn(point);
+        stalactite.Spawn(point);
+        column.Position += Vector3.UnitY * 5f;
+        fallingPart.Position -= Vector3.UnitY * 5f;
+        geyser.Spawn(point);
+        stalactite.Spawn(point);
+
+        Assert.Equal((columnAt, partAt), (column.LocalPosition, fallingPart.LocalPosition));
+        Assert.Contains("Can't find upper cave part to place obstacle!", game.Host.TakeErrors());
+    }
+
+    [Fact]
+    public void A_vent_with_nothing_between_a_floating_and_a_grounded_box_cannot_be_passed()
+    {
+        using var game = Start();
+        var scanner = new SceneObject("scanner").Add<WaypointsScanner>();
+        BoundsInfo Box(float low, float high, BoundsPosition position) => new(new(new Vector3(-1f, low, 0f), new Vector3(1f, high, 0f)), position);
+
+        var floor = scanner.CalculateWaypointHeight([Box(-12f, -9f, BoundsPosition.Bottom)], 1);
+        Assert.Equal((-7.5f, -3f, -9f), (floor.WaypointHeight, floor.MaxAllowedHeight, floor.MinAllowedHeight));
+        var exception = Assert.Throws<InvalidOperationException>(() =>
+            scanner.CalculateWaypointHeight([Box(-5f, -2f, BoundsPosition.Top), Box(-12f, -4f, BoundsPosition.Bottom)], 1));
+        Assert.Equal("This section is impossible to pass!", exception.Message);
+    }
+}
