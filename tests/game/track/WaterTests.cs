@@ -56,7 +56,7 @@ public sealed class WaterTests
 
         game.Host.Press(Key.Space);
         game.Host.RunUntil(() => checker.GrazingWaterFloor);
-        game.Host.Run(1);
+        game.Host.Run(0.3);
         Assert.True(checker.GrazingWaterFloor && sand.IsPlaying);
         game.Host.Release(Key.Space);
         game.Host.Run(1);
