@@ -1,6 +1,9 @@
 namespace Pellwin.TestSupport;
 
-/// <summary>The kinds of obstacle that the player has passed, and the special coin trails that were laid for it.</summary>
+/// <summary>
+/// The kinds of obstacle that the player has passed, the special coin trails that were laid for it, and the deeds that a mission
+/// could count.
+/// </summary>
 public sealed class Sightings
 {
     private readonly HashSet<ForegroundTrackSegment> _passed = [];
@@ -12,7 +15,11 @@ public sealed class Sightings
     public static IEnumerable<string> Expected =>
         [.. Enum.GetValues<MissionObstacleType>().Where(type => type != MissionObstacleType.ANY).Select(type => type.ToString()),
             .. typeof(CooldownCoinTrail).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CooldownCoinTrail)) && !type.IsAbstract)
-                .Select(type => type.Name)];
+                .Select(type => type.Name),
+            .. Enum.GetNames<Missions.MissionType>()];
+
+    /// <summary>From now on, every deed that a mission could count is seen.</summary>
+    public void WatchDeeds(MissionProgressLevelController missions) => missions.DeedDone += deed => Seen.Add(deed.ToString());
 
     public IEnumerable<string> Unseen => Expected.Where(name => !Seen.Contains(name));
 

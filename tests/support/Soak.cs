@@ -25,6 +25,7 @@ public sealed class Soak
         Events.AddListener<TransitionFinishedEvent>(_ => Portals++);
         Events.AddListener<RecenterSceneEvent>(_ => Recenterings++);
         Events.AddListener<Missions.PowerupCollectedEvent>(_ => Powerups++);
+        Sightings.WatchDeeds(MissionProgressLevelController.Instance);
     }
 
     public List<string> Faults { get; } = [];

@@ -109,4 +109,28 @@ public sealed class PowerupTests
         Assert.True(portals.Count >= 3);
         Assert.InRange(portals.Count - started.Count, 0, 1);
     }
+
+    [Theory]
+    [InlineData(TerrainType.Water, "hammerhead", "obstacles/water/sea-mine")]
+    [InlineData(TerrainType.Land, "boar", "obstacles/boar/stone")]
+    public void ABreakerSmashesWhatItMeetsAndThrowsTenCoinsOutOfIt(TerrainType terrain, string icon, string obstacle)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain });
+        new Autopilot(game.Host).Run(1);
+        var (broken, deeds) = (game.Record<ObstacleBrokenEvent>(), new List<Missions.MissionType>());
+        MissionProgressLevelController.Instance.DeedDone += deeds.Add;
+        Collect(game, icon);
+
+        var ahead = Assets.LoadTemplate(obstacle).Instantiate(position: game.Player.Position + new Vector3(4f, 0.3f, 0f));
+        ahead.Find<Obstacle>()!.Spawn(ahead.Transform);
+        ahead.Transform.Position = game.Player.Position + new Vector3(4f, 0.3f, 0f);
+        game.Host.Step(10);
+        game.Host.Tap(Key.Space);
+        game.Host.RunUntil(() => broken.Count > 0, limit: 1);
+
+        Assert.Contains(terrain == TerrainType.Water ? Missions.MissionType.DESTROY_OBSTACLE_WITH_HAMMERHEAD : Missions.MissionType.DESTROY_OBSTACLE_WITH_BOAR, deeds);
+        Assert.Equal(10 * broken.Count, Scenes.FindAll<ObstacleBrokenCoin>().Count(coin => coin.Object.ActiveInHierarchy && coin is not MilestoneRewardCoin));
+        if (ahead.Find<DestructableObstacle>() is { } breakable)
+            Assert.True(breakable.AlreadyDestroyed);
+    }
 }

@@ -95,7 +95,11 @@ public sealed class Surroundings
         (_lookedAt, _centers, _earlierCenters) = (Time.Now, _earlierCenters, _centers);
         _centers.Clear();
         _hazards.Clear();
-        Physics.OverlapBox(view, LayerMask.Of(OBSTACLES_LAYER_NAME, COLLISION_MESH_LAYER_NAME), _found);
+        // A power-up animal is not hurt by obstacles, and a player rams them for their coins.
+        var feared = PowerupsHolder.Instance.IsPowerupActive
+            ? LayerMask.Of(COLLISION_MESH_LAYER_NAME)
+            : LayerMask.Of(OBSTACLES_LAYER_NAME, COLLISION_MESH_LAYER_NAME);
+        Physics.OverlapBox(view, feared, _found);
         foreach (var collider in _found)
         {
             var center = _centers[collider] = collider.Bounds.Center;
