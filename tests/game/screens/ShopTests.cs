@@ -152,6 +152,27 @@ public class ShopTests
     }
 
     [Fact]
+    public void Coming_back_to_the_window_rebuilds_the_previews_in_place_and_the_back_key_leaves_even_mid_switch()
+    {
+        using var game = InShop(Player(coins: 0));
+        var texture = ShopItemsRenderer.Instance.RenderTexture;
+        var fox = Clicks.Find("content/fox").Get<RectTransform>().AnchoredPosition;
+        game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.FocusLost));
+        game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.FocusGained));
+        game.Host.Step();
+        Assert.NotSame(texture, ShopItemsRenderer.Instance.RenderTexture);
+        Assert.Equal(fox, Clicks.Find("content/fox").Get<RectTransform>().AnchoredPosition);
+        Assert.Same(ShopItemsRenderer.Instance.RenderTexture, Clicks.Find("content/fox/picture").Get<RawImage>().Texture);
+
+        game.Host.Click("tabs/trails");
+        game.Host.Step(3);
+        game.Back();
+        game.Settle();
+        Assert.DoesNotContain(ScenesConstants.SHOP_SCENE_NAME, Scenes.All.Select(scene => scene.Name));
+        Assert.Equal(GameStateType.MAIN_MENU, game.State);
+    }
+
+    [Fact]
     public void Leaving_a_category_clears_its_new_marks_and_the_menu_badge_counts_again()
     {
         var files = new SaveBuilder().TutorialDone().With(data =>
