@@ -54,11 +54,8 @@ public sealed class BoarObstaclesSpawner : GameComponent
         _spawningRoutine = null;
     }
 
-    protected override void OnCreated()
-    {
-        MakePool();
-        ListenWhileEnabled<RecenterSceneEvent>(OnRecenter);
-    }
+    // The pool is made at the first charge, so that a boar shown in the shop makes no stones.
+    protected override void OnCreated() => ListenWhileEnabled<RecenterSceneEvent>(OnRecenter);
 
     protected override void OnEnabled() => RoutineCleanup();
 
