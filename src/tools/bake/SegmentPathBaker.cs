@@ -60,7 +60,7 @@ internal sealed class SegmentPathBaker : IBaker
             ? [.. finder.Get<WaypointsScanner>().CalculateWaypoints(segment)]
             : finder.Get<AirChunkPathfinder>().GenerateWaypoints(segment);
         var holder = Scenes.Roots.First(root => root.Name == "coins").Transform;
-        finder.Get<CoinSpawnerAlongSpline>().SpawnCoinsAlongSpline(0f, segment.SegmentWidth, Densified(waypoints), CoinSpacing, Marker, holder);
+        finder.Get<CoinSpawnerAlongSpline>().SpawnCoinsAlongSpline(0f, segment.SegmentWidth, Extended(Densified(waypoints)), CoinSpacing, Marker, holder);
         List<Vector3> coins = [.. holder.Children.Select(coin => coin.LocalPosition)];
         foreach (var coin in holder.Children.ToList())
             coin.Object.Destroy();
@@ -73,6 +73,10 @@ internal sealed class SegmentPathBaker : IBaker
     /// <summary>Whether a coin touches any obstacle that could stand at a spawn point, or solid rock.</summary>
     private static bool Hurts(Vector3 coin) => Physics.OverlapSphere(coin, CoinRadius,
         LayerMask.Of(PhysicsConstants.OBSTACLES_LAYER_NAME, PhysicsConstants.COLLISION_MESH_LAYER_NAME), []) > 0;
+
+    /// <summary>The coins' spline runs from its second point to its last but one, so the way gets a point beyond each end.</summary>
+    private static List<Vector3> Extended(List<Vector3> points) =>
+        points.Count < 2 ? points : [2f * points[0] - points[1], .. points, 2f * points[^1] - points[^2]];
 
     /// <summary>A straight way keeps only its ends, which are too few for the coins' spline; it gets points along it.</summary>
     private static List<Vector3> Densified(List<Vector3> waypoints)

@@ -18,6 +18,24 @@ public sealed class ObstacleTests
     }
 
     [Fact]
+    public void Incoming_obstacles_resting_in_their_pool_ignore_the_player()
+    {
+        using var game = Start();
+        var pool = new ObjectPooler();
+        pool.InitObjectPool(Assets.LoadTemplate("obstacles/water/harpoon"), 3, new SceneObject("pool").Transform);
+        var resting = Scenes.FindAll<IncomingMovingObstacle>(includeInactive: true);
+
+        Events.Raise(new PlayerResurrectAnimationFinishedEvent());
+        Events.Raise(new PlayerMaxSpeedIncreasedEvent(20f));
+        Events.Raise(new OnPlayerCollidedWithObstacleEvent(new(default, default, default, "ghost", default)));
+        game.Host.Step(30);
+
+        Assert.Equal(3, pool.NumberOfElements);
+        Assert.All(resting, obstacle => Assert.False(obstacle.Object.ActiveSelf));
+        Assert.Empty(game.Host.TakeErrors());
+    }
+
+    [Fact]
     public void A_miss_counts_once_each_time_it_is_enabled_and_an_arrow_is_evaded_rather_than_jumped()
     {
         using var game = Start();

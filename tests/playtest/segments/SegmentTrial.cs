@@ -28,7 +28,7 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
     private Autopilot _pilot = null!;
     private ForegroundTrackSegment? _last;
     private float _speed;
-    private bool _stunned;
+    private bool _stunned, _shielded;
 
     public SegmentReport Run()
     {
@@ -36,6 +36,8 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
         _pilot = new Autopilot(game.Host, FramesPerDecision);
         Events.AddListener<OnPlayerCollidedWithObstacleEvent>(OnHit);
         Events.AddListener<PlayerStunnedEvent>(_ => _stunned = true);
+        Events.AddListener<PlayerResurrectedEvent>(_ => _shielded = true);
+        Events.AddListener<InvulnerabilityEndEvent>(_ => _shielded = false);
         var (tier, chunks) = Describe();
         try
         {
@@ -43,11 +45,11 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
             movement.DisableMovementIncrease();
             _speed = Speeds.Lowest;
             bool idleHit = Play(careless: true) > 0;
-            int low = Enumerable.Range(0, draws).Sum(_ => Play(careless: false));
+            int low = Enumerable.Range(0, draws).Sum(draw => Play(careless: false, fromTheGround: draw % 2 == 0));
             Events.Raise(new MilestoneDistanceReachedEvent(DistanceMilestoneConstants.FIRST_SPEED_INCREASE_DISTANCE));
             Events.Raise(new MilestoneDistanceReachedEvent(DistanceMilestoneConstants.SECOND_SPEED_INCREASE_DISTANCE));
             _speed = MovementController.Instance.MaxSpeed;
-            int high = Enumerable.Range(0, draws).Sum(_ => Play(careless: false));
+            int high = Enumerable.Range(0, draws).Sum(draw => Play(careless: false, fromTheGround: draw % 2 == 0));
             return new SegmentReport(Name, terrain, tier, chunks, idleHit, low, high, draws, Errors()) { Hits = _pilotHits };
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
@@ -68,16 +70,30 @@ internal sealed partial class SegmentTrial(string segment, TerrainType terrain, 
     private string? Errors() =>
         _game.Host.TakeErrors().Where(error => !error.Contains("Need at least 2 easy segments")).FirstOrDefault();
 
-    /// <summary>Plays through the next copy of the segment, and counts the hits taken inside it.</summary>
-    private int Play(bool careless)
+    /// <summary>
+    /// Plays through the next copy of the segment that the animal enters from its start, with nothing to shield it after a revival,
+    /// and counts the hits taken inside it. On land it may come in running on the ground, the key left alone until then.
+    /// </summary>
+    private int Play(bool careless, bool fromTheGround = false)
     {
+        if (fromTheGround && terrain == TerrainType.Land)
+        {
+            // A copy played with the key left alone ends with the animal running on the ground, as its last units are clear.
+            _pilot.Careless = true;
+            _last = Enter();
+            Until(() => At() == _last ? null : _last);
+        }
+
         _pilot.Careless = careless;
-        var copy = Until(() => At() is { } found && found != _last ? found : null);
+        var copy = Enter();
         _hits.Clear();
         Until(() => At() == copy ? null : copy);
         _last = copy;
         return _hits.Count;
     }
+
+    private ForegroundTrackSegment Enter() =>
+        Until(() => !_shielded && At() is { } found && found != _last && _game.Player.Position.X - found.StartX < 1f ? found : null);
 
     private T Until<T>(Func<T?> found) where T : class
     {

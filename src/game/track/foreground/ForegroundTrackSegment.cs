@@ -12,6 +12,9 @@ public class ForegroundTrackSegment : TrackSegment
     [Authored] private readonly Transform? _caveForegroundHolder;
     [Authored] private readonly Transform? _powerupSpawnPoint;
 
+    /// <summary>Units at each end without obstacles, so that any two segments can follow each other.</summary>
+    private const float ClearEnds = 3f;
+
     private readonly List<SceneObject> _objectPooledObstacles = [];
 
     public SegmentDifficulty SegmentDifficulty => _segmentDifficulty;
@@ -115,6 +118,12 @@ public class ForegroundTrackSegment : TrackSegment
             Log.Error("a special spawn point needs its 'specialObstacle'");
         if (HasSpecialCoins && SpecialCoinTemplate is null)
             Log.Error("a segment with special coins needs their template");
+        foreach (var point in ObstacleSpawnPoints.Where(point => point.SpawnPoint is not null))
+        {
+            float x = point.SpawnPoint.Position.X - Transform.Position.X;
+            if (x < ClearEnds || x > SegmentWidth - ClearEnds)
+                Log.Error($"the spawn point '{point.SpawnPoint.Object.Name}' at x {x} leaves less than {ClearEnds} clear at an end, where any two segments meet");
+        }
     }
 
     public override void OnEditorDraw(IEditorCanvas canvas)

@@ -18,8 +18,12 @@ public sealed class PlatformFallTrail : CooldownCoinTrail
     [Authored] private readonly float _minDistanceBetweenCoinsInTrail = 0.6f;
     [Authored] private readonly float _delay = 8f;
 
+    /// <summary>How far from each coin, and past the last one, no obstacle may stand.</summary>
+    [Authored] private readonly float _hazardRoom = 0.8f, _landingRoom = 1.5f;
+
+    private readonly List<Collider> _found = [];
     private MovementController _movementController = null!;
-    private LayerMask _groundLayer;
+    private LayerMask _groundLayer, _obstacleLayer;
     private float _spawnHeightAboveGround;
     private List<Vector3> _precalculatedCoinsPositions = [];
 
@@ -28,7 +32,7 @@ public sealed class PlatformFallTrail : CooldownCoinTrail
     public override void Initialize()
     {
         _movementController = MovementController.Instance;
-        _groundLayer = LayerMask.Of(GROUND_LAYER_NAME);
+        (_groundLayer, _obstacleLayer) = (LayerMask.Of(GROUND_LAYER_NAME), LayerMask.Of(OBSTACLES_LAYER_NAME));
         _spawnHeightAboveGround = Object.FindInParents<CoinsSpawner>()?.Object.FindInChildren<LandCoinSpawner>()?.SpawnHeightAboveGround ?? 0.6f;
     }
 
@@ -44,6 +48,10 @@ public sealed class PlatformFallTrail : CooldownCoinTrail
 
         _precalculatedCoinsPositions = Fall(x, h);
         var last = _precalculatedCoinsPositions[^1];
+
+        // A trail must never lead into a hazard, and one that stands where the fall comes down would be met on landing.
+        if (_precalculatedCoinsPositions.Append(last + Vector3.UnitX * _landingRoom).Any(coin => Physics.OverlapSphere(coin, _hazardRoom, _obstacleLayer, _found) > 0))
+            return default;
         return new TrailSpawnResult(true, [.. _heightTierRepository.GetTiersInRange(h, last.Y)],
             last.X + _distanceOffsetForNextCoin);
     }
