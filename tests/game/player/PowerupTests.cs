@@ -113,6 +113,7 @@ public sealed class PowerupTests
     [Theory]
     [InlineData(TerrainType.Water, "hammerhead", "obstacles/water/sea-mine")]
     [InlineData(TerrainType.Land, "boar", "obstacles/boar/stone")]
+    [InlineData(TerrainType.Land, "boar", "obstacles/land/hedgehog")]
     public void ABreakerSmashesWhatItMeetsAndThrowsTenCoinsOutOfIt(TerrainType terrain, string icon, string obstacle)
     {
         using var game = Playthrough.InRun(new() { Terrain = terrain });
@@ -130,7 +131,8 @@ public sealed class PowerupTests
 
         Assert.Contains(terrain == TerrainType.Water ? Missions.MissionType.DESTROY_OBSTACLE_WITH_HAMMERHEAD : Missions.MissionType.DESTROY_OBSTACLE_WITH_BOAR, deeds);
         Assert.Equal(10 * broken.Count, Scenes.FindAll<ObstacleBrokenCoin>().Count(coin => coin.Object.ActiveInHierarchy && coin is not MilestoneRewardCoin));
-        if (ahead.Find<DestructableObstacle>() is { } breakable)
-            Assert.True(breakable.AlreadyDestroyed);
+        var breakable = ahead.FindInChildren<DestructableObstacle>() ?? ahead.Get<DestructableObstacle>();
+        Assert.True(breakable.AlreadyDestroyed);
+        Assert.False(ahead.Get<Obstacle>().IsReusable);
     }
 }

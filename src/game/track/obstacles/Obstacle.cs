@@ -33,7 +33,7 @@ public class Obstacle : GameComponent
     public bool HasObstacleWaveAnimator() => _obstacleType == ObstacleType.FallingFromTop && _animatesOnWaterWave;
 
     /// <summary>Whether it is whole enough to go back to its pool.</summary>
-    public bool IsReusable => IsAlive;
+    public bool IsReusable => IsAlive && _destructableObstacle is not { AlreadyDestroyed: true };
 
     /// <summary>Arms the obstacle. Each kind goes on to place itself at the point.</summary>
     public virtual void Spawn(Transform spawnPoint)
