@@ -35,7 +35,8 @@ public sealed class PowerupTests
         var pilot = new Autopilot(game.Host);
         pilot.Run(1);
         var movement = MovementController.Instance;
-        var (controller, skyBefore) = (movement.CurrentMovementController, Sky);
+        var box = game.Player.Find("normal-box")!.Object.Get<BoxCollider>();
+        var (controller, skyBefore, boxBefore) = (movement.CurrentMovementController, Sky, (box.Center, box.Size));
         var (collected, expired) = (game.Record<Missions.PowerupCollectedEvent>(), game.Record<PowerupExpiredEvent>());
 
         var item = Collect(game, icon);
@@ -44,6 +45,12 @@ public sealed class PowerupTests
         Assert.Same(Holder.CurrentPowerupAnimal!.GetPowerupAnimalMovementController(), movement.CurrentMovementController);
         Assert.Equal(SkyOf(item.PowerupColorSet), Sky);
         Assert.False(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
+        Assert.Equal((item.ColliderCenter, item.ColliderSize), (box.Center, box.Size));
+
+        // A second pickup while one runs changes nothing.
+        var other = Assets.Load<PowerupAnimalUpgradeableItem>(icon == "bat" ? "catalogues/powerups/boar" : "catalogues/powerups/bat");
+        Events.Raise(new Missions.PowerupCollectedEvent(other, game.Player.Position.X, 1f, 0f, 1f));
+        Assert.Same(item, Holder.CurrentPowerupInfo);
 
         if (portal)
         {
@@ -64,6 +71,7 @@ public sealed class PowerupTests
         if (!portal)
         {
             Assert.Equal(skyBefore, Sky);
+            Assert.InRange(Vector3.Distance(boxBefore.Center, box.Center) + Vector3.Distance(boxBefore.Size, box.Size), 0f, 1e-3f);
             Assert.True(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
         }
     }
