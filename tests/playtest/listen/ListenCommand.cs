@@ -10,15 +10,21 @@ internal static class ListenCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
-        var only = new Option<string>("--only") { Description = "Only the events whose path has this in it." };
-        var command = new Command("listen", "Play every sound event through the real mixer into WAV files.") { folder, only };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
+        var only = new Option<string>("--only") { Description = "Only the events whose path has this in it, and no run." };
+        var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1, Description = "The recorded run's." };
+        var command = new Command("listen", "Play every sound event, and a recorded run, through the real mixer into WAV files.")
+        {
+            folder, only, seed,
+        };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(seed)));
         return command;
     }
 
-    private static void Run(string folder, string only)
+    private static void Run(string folder, string only, long seed)
     {
         Directory.CreateDirectory(folder);
+        if (only == "")
+            RecordedSession.Record(folder, seed);
         foreach (string path in DataFolder.Shipped.Paths.Where(path => path.StartsWith("sounds/") && path.Contains(only)))
         {
             using var host = new HeadlessHost(QuorvaneApp.Options);
@@ -44,6 +50,15 @@ internal static class ListenCommand
         double load = watch.Elapsed.TotalSeconds / seconds;
 
         WavFile.Write(file, samples);
-        Console.WriteLine($"{Path.GetFileName(file),-36} {seconds,5:0.0} s  peak {20 * Math.Log10(samples.Max(MathF.Abs)),5:0.0} dB  {load:P2} of a core");
+        string seam = SeamOf(sound) is double at ? $"  seam step {Seams.StepAgainstSurroundings(samples, (int)(at * Mixer.SampleRate)):+0.0;-0.0} dB" : "";
+        Console.WriteLine($"{Path.GetFileName(file),-36} {seconds,5:0.0} s  peak {20 * Math.Log10(samples.Max(MathF.Abs)),5:0.0} dB  {load:P2} of a core{seam}");
     }
+
+    /// <summary>Seconds from the start to where a loop first begins again.</summary>
+    private static double? SeamOf(SoundEvent sound) => sound switch
+    {
+        Score score => score.Length,
+        Sound { Loop: > 0f and var loop } => loop,
+        _ => null,
+    };
 }
