@@ -42,16 +42,17 @@ internal static class ListenCommand
         emitter.Play();
         host.Step();
 
-        // A piece runs on past its seam.
-        double seconds = sound is Score score ? score.Length + LoopSeconds : sound.Loops ? LoopSeconds : sound.Duration + TailSeconds;
+        // A loop runs on past its seam.
+        double? seam = SeamOf(sound);
+        double seconds = seam is { } at ? at + LoopSeconds : sound.Duration + TailSeconds;
         var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
         var watch = Stopwatch.StartNew();
         mixer.Render(samples);
         double load = watch.Elapsed.TotalSeconds / seconds;
 
         WavFile.Write(file, samples);
-        string seam = SeamOf(sound) is double at ? $"  seam step {Seams.StepAgainstSurroundings(samples, (int)(at * Mixer.SampleRate)):+0.0;-0.0} dB" : "";
-        Console.WriteLine($"{Path.GetFileName(file),-36} {seconds,5:0.0} s  peak {20 * Math.Log10(samples.Max(MathF.Abs)),5:0.0} dB  {load:P2} of a core{seam}");
+        string step = seam is { } from ? $"  seam step {Seams.StepAgainstSurroundings(samples, (int)(from * Mixer.SampleRate)):+0.0;-0.0} dB" : "";
+        Console.WriteLine($"{Path.GetFileName(file),-36} {seconds,5:0.0} s  peak {20 * Math.Log10(samples.Max(MathF.Abs)),5:0.0} dB  {load:P2} of a core{step}");
     }
 
     /// <summary>Seconds from the start to where a loop first begins again.</summary>
