@@ -27,19 +27,32 @@ internal static class ListenCommand
             RecordedSession.Record(folder, seed);
         foreach (string path in DataFolder.Shipped.Paths.Where(path => path.StartsWith("sounds/") && path.Contains(only)))
         {
-            using var host = new HeadlessHost(QuorvaneApp.Options);
-            if (Assets.LoadAny(path) is SoundEvent sound)
-                Record(host, sound, Path.Combine(folder, path["sounds/".Length..].Replace('/', '-') + ".wav"));
+            string file = Path.Combine(folder, path["sounds/".Length..].Replace('/', '-'));
+            using (var host = new HeadlessHost(QuorvaneApp.Options))
+            {
+                if (Assets.LoadAny(path) is not SoundEvent sound)
+                    continue;
+                Record(host, sound, file + ".wav", layers: false);
+            }
+
+            // And once more with every layer in, as at high speed with a power-up.
+            using (var host = new HeadlessHost(QuorvaneApp.Options))
+            {
+                if (Assets.LoadAny(path) is SoundEvent { Parameters.Count: > 0 } sound)
+                    Record(host, sound, file + "+layers.wav", layers: true);
+            }
         }
     }
 
-    private static void Record(HeadlessHost host, SoundEvent sound, string file)
+    private static void Record(HeadlessHost host, SoundEvent sound, string file, bool layers)
     {
         var mixer = Audio.Connect();
         var emitter = new SceneObject("speaker").Add<AudioEmitter>(emitter => emitter.Event = sound);
         if (sound is Score { StartParameter: { } start })
             Audio.SetParameter(start, 1f);
         emitter.Play();
+        foreach (string parameter in layers ? sound.Parameters : [])
+            emitter.SetParameter(parameter, 1f);
         host.Step();
 
         // A loop runs on past its seam.
