@@ -12,19 +12,21 @@ internal static class ListenCommand
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only the events whose path has this in it, and no run." };
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1, Description = "The recorded run's." };
+        var terrain = new Option<TerrainType?>("--terrain") { Description = "Where the recorded run starts; by default where the game chooses." };
         var command = new Command("listen", "Play every sound event, and a recorded run, through the real mixer into WAV files.")
         {
-            folder, only, seed,
+            folder, only, seed, terrain,
         };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(seed)));
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(seed), given.GetValue(terrain)));
         return command;
     }
 
-    private static void Run(string folder, string only, long seed)
+    private static void Run(string folder, string only, long seed, TerrainType? terrain)
     {
         Directory.CreateDirectory(folder);
         if (only == "")
-            RecordedSession.Record(folder, seed);
+            RecordedSession.Record(folder, seed, terrain);
         foreach (string path in DataFolder.Shipped.Paths.Where(path => path.StartsWith("sounds/") && path.Contains(only)))
         {
             string file = Path.Combine(folder, path["sounds/".Length..].Replace('/', '-'));

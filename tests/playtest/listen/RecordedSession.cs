@@ -9,9 +9,9 @@ internal static class RecordedSession
 {
     private const double RunSeconds = 60, Settling = 1.5;
 
-    public static void Record(string folder, long seed)
+    public static void Record(string folder, long seed, TerrainType? terrain)
     {
-        using var game = Playthrough.Launched(new() { Seed = seed, Terrain = null });
+        using var game = Playthrough.Launched(new() { Seed = seed, Terrain = terrain });
         var recorder = MixRecorder.Start();
         Events.AddListener<TerrainTransitionEvent>(e => recorder.Mark($"portal to {e.To}"));
         Events.AddListener<TransitionFinishedEvent>(_ => recorder.Mark("portal passed"));
@@ -21,7 +21,7 @@ internal static class RecordedSession
 
         game.AwaitMenu();
         game.Host.Run(4);
-        recorder.Mark("run");
+        recorder.Mark($"run in {StartingEnvironmentChooser.Instance.StartingTerrainType}");
         int runStart = recorder.Frames;
         game.Play();
         var soak = new Soak(game);
