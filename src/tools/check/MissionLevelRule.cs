@@ -1,7 +1,7 @@
 namespace Pellwin.Tools;
 
 /// <summary>
-/// No designed mission asks for a power-up, power-up animal or obstacle before the player can meet it, and every
+/// No designed mission asks for a power-up animal or an obstacle before the player can meet it, and every
 /// power-up, power-up animal and palette that a new player lacks is the reward of a level.
 /// </summary>
 internal sealed class MissionLevelRule : IDataRule
@@ -84,10 +84,9 @@ internal sealed class MissionLevelRule : IDataRule
             MissionType.COLLECT_POWERUP when !mission.AnyPowerup => mission.PowerupAnimalType,
             _ => (PowerupAnimalType?)null,
         };
+        // Big coins lie on the segments for everyone, so only the power-up animals are needs.
         if (animal is { } needed)
             yield return (needed, $"{mission.MissionType} with the {needed}");
-        if (mission.MissionType == MissionType.COLLECT_SPECIAL_COIN)
-            yield return (PowerupType.DoubleCoinValue, $"{mission.MissionType}, which the {PowerupType.DoubleCoinValue} power-up brings");
     }
 
     private static MissionObstacleType? ObstacleOf(Mission mission) => mission.MissionType switch
