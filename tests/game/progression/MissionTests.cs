@@ -42,6 +42,45 @@ public class MissionTests
     }
 
     [Fact]
+    public void APortalCountsOnceThoughItsEventComesAtBothEnds()
+    {
+        using var game = Start(
+            new() { MissionType = MissionType.GO_THROUGH_PORTAL, Amount = 3 },
+            new() { MissionType = MissionType.DOUBLE_JUMP },
+            new() { MissionType = MissionType.DOUBLE_JUMP });
+
+        for (int portal = 0; portal < 2; portal++)
+        {
+            Events.Raise(new TerrainTransitionEvent(TerrainType.Land, TerrainType.Water, 1f));
+            Events.Raise(new GoThroughPortalEvent());
+            Events.Raise(new GoThroughPortalEvent());
+        }
+
+        Assert.Equal(2f / 3f, Missions.MissionProgressLevelCompletionInfo[0].Percentage, 1e-6f);
+    }
+
+    [Fact]
+    public void AMissionSavedOneStepShortCompletesAtExactlyItsCount()
+    {
+        var save = SaveBuilder.Veteran().With(data =>
+        {
+            data.MissionStorageData.MissionProgressLevel = new()
+            {
+                FirstMission = new() { MissionType = MissionType.DOUBLE_JUMP, Amount = 30, MissionDurationType = MissionDurationType.TOTAL },
+                SecondMission = new() { MissionType = MissionType.EVADE_ARROW },
+                ThirdMission = new() { MissionType = MissionType.EVADE_ARROW },
+                MissionReward = new(),
+            };
+            data.MissionStorageData.MissionProgressLevelCompletionInfo[0] = (MissionCompletionStatus.ACTIVE, 29f / 30f);
+        });
+        using var game = Playthrough.AtMenu(new() { Save = save });
+
+        Events.Raise(new DoubleJumpEvent());
+
+        Assert.Equal((MissionCompletionStatus.COMPLETED, 1f), Missions.MissionProgressLevelCompletionInfo[0]);
+    }
+
+    [Fact]
     public void OnlyUnfinishedSingleRunProgressIsLostBetweenRunsEvenAfterASkip()
     {
         using var game = Start(

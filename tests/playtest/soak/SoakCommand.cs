@@ -9,14 +9,16 @@ internal static class SoakCommand
     {
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
         var distance = new Option<float>("--distance") { DefaultValueFactory = _ => 12000f };
-        var command = new Command("soak", "Let the autopilot play one long run, and fail on anything that goes wrong.") { seed, distance };
-        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(distance)));
+        var newPlayer = new Option<bool>("--new-player") { Description = "Play on the save of a player who has only done the tutorial." };
+        var command = new Command("soak", "Let the autopilot play one long run, and fail on anything that goes wrong.") { seed, distance, newPlayer };
+        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(distance), given.GetValue(newPlayer)));
         return command;
     }
 
-    private static int Run(long seed, float distance)
+    private static int Run(long seed, float distance, bool newPlayer)
     {
-        using var game = Playthrough.InRun(new() { Seed = seed, Terrain = null });
+        var save = newPlayer ? new SaveBuilder().TutorialDone() : new PlaySetup().Save;
+        using var game = Playthrough.InRun(new() { Seed = seed, Terrain = null, Save = save });
         var soak = new Soak(game);
         bool passed = soak.TryPlayUntil(() => game.Distance >= distance);
         foreach (string line in soak.Hits.Select(hit => $"hit: {hit}").Concat(soak.Faults.Select(fault => $"FAULT: {fault}")))

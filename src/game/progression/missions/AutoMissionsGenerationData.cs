@@ -19,6 +19,8 @@ public sealed class AutoMissionsGenerationData : DataAsset
 
     public int MaxCoinRewardLevelMultiplier => _maxCoinRewardLevelMultiplier;
 
+    public IReadOnlyList<AutoMissionData> AutomaticMissionsData => _automaticMissionsData;
+
     /// <summary>Three different entries.</summary>
     public List<AutoMissionData> GetThreeRandomMissions()
     {
@@ -36,6 +38,8 @@ public sealed class AutoMissionsGenerationData : DataAsset
     {
         foreach (var entry in _automaticMissionsData.Where(entry => entry.MaxAmount < entry.MinAmount))
             Log.Error($"The largest amount of {entry.MissionType} is below its smallest");
+        foreach (var entry in _automaticMissionsData.Where(entry => entry.MinAmount < 1))
+            Log.Error($"The smallest amount of {entry.MissionType} must be at least 1");
         foreach (var type in Enum.GetValues<MissionType>().Except(_automaticMissionsData.Select(entry => entry.MissionType)))
             Log.Error($"There are no amounts for {type}");
     }
