@@ -23,6 +23,7 @@ internal sealed partial class UnusedComponentRule : IDataRule
         ["ManualCoinTrailPoint"] = "an editor aid",
         ["ImpactTester"] = "a development aid for a scene of sea chunks",
         ["ManualLayoutRebuilder"] = "a fix for a layout that only knows its content after a frame; no screen has one",
+        ["PersistantObjectsHolder"] = "the managers keep themselves across loads; this is for plain objects that must",
     };
 
     public IEnumerable<string> Check(LoadedData data)
