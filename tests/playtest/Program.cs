@@ -10,5 +10,6 @@ var root = new RootCommand("Plays the real game to look at it and to measure it.
     ListenCommand.Create(),
     PressesCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return Launcher.Report(() => root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false }));
