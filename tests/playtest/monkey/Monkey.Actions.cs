@@ -40,6 +40,10 @@ internal sealed partial class Monkey
         return live.Count == 0 ? null : live[_chance.Next(live.Count)];
     }
 
+    /// <summary>A shown button that says it leads back, as a player looking for the menu would pick.</summary>
+    private static Button? WayOut() => Scenes.FindAll<Button>()
+        .FirstOrDefault(button => button.Object.Name is "home" or "back" or "close" && Clicks.Obstacle(button) is null);
+
     /// <summary>One of the answers of the popup on top, as the back key leaves popups alone.</summary>
     private Button? PopupButton()
     {
@@ -107,8 +111,8 @@ internal sealed partial class Monkey
 
             if (_game.PopupOpen)
                 Click(PopupButton(), twice: false);
-            else if (GameManager.Instance.TopState is RunningState run && run.IsPauseScreenActive() || tries % 3 == 2)
-                Click(RandomButton(), twice: false);
+            else if (GameManager.Existing?.TopState is RunningState run && run.IsPauseScreenActive() || tries % 3 == 2)
+                Click(WayOut() ?? RandomButton(), twice: false);
             else if (_game.State == GameStateType.RUNNING && Time.Scale > 0f && tries % 3 == 1)
                 _game.Hit();
             else
@@ -116,6 +120,8 @@ internal sealed partial class Monkey
             Host.Run(1);
         }
 
-        return $"no way back to the menu from {_game.State?.ToString() ?? "no state"}{(_game.PopupOpen ? " with a popup open" : "")}";
+        var live = Scenes.FindAll<Button>().Where(button => Clicks.Obstacle(button) is null).Select(button => button.Object.ToString());
+        return $"no way back to the menu from {_game.State?.ToString() ?? "no state"}{(_game.PopupOpen ? " with a popup open" : "")}; "
+            + $"the buttons that can be clicked: {string.Join(", ", live)}";
     }
 }

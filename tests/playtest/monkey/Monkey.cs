@@ -98,7 +98,7 @@ internal sealed partial class Monkey(long seed)
     private void Note(string action)
     {
         _actions.Enqueue($"{Time.UnscaledNow,7:0.0} s {_game?.State?.ToString() ?? "start"}: {action}");
-        if (_actions.Count > 12)
+        if (_actions.Count > 16)
             _actions.Dequeue();
     }
 }
