@@ -23,7 +23,9 @@ internal static class BenchCommand
     {
         Dictionary<string, object?> figures = [];
         var run = RunBench.Measure(seed);
-        Console.WriteLine($"run: {JsonSerializer.Serialize(run)}");
+        Console.WriteLine($"run: {JsonSerializer.Serialize(run with { TopAllocations = [] })}");
+        foreach (var (type, share) in run.TopAllocations)
+            Console.WriteLine($"allocated: {share,4:P0} {type}");
         figures["logicMeanMs"] = Math.Round(run.LogicMeanMs, 3);
         figures["logicP999Ms"] = Math.Round(run.LogicP999Ms, 3);
         figures["bytesPerFrame"] = Math.Round(run.BytesPerFrame);
