@@ -5,10 +5,12 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 out=$(mkdir -p "$1" && cd "$1" && pwd)
 shift
-rids=("${@:-linux-x64}")
-(($# > 0)) || rids=(linux-x64 win-x64 osx-arm64)
+rids=("$@")
+((${#rids[@]})) || rids=(linux-x64 win-x64 osx-arm64)
 
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
+# A package's folder in the cache, at the version that the project asks for.
+package() { echo "$packages/${1,,}/$(sed -n "s/.*Include=\"$1\" Version=\"\([^\"]*\)\".*/\1/p" "$root/Directory.Packages.props")"; }
 for rid in "${rids[@]}"; do
   folder="$out/$rid"
   rm -rf "$folder"
@@ -19,9 +21,9 @@ for rid in "${rids[@]}"; do
   mkdir -p "$folder/licences"
   cp "$root"/tools/licences/*.txt "$folder/licences/"
   # Packages that bring their notices are quoted from the packages themselves.
-  cp "$packages/jitter2/2.13.0/LICENSE" "$folder/licences/Jitter2.txt"
-  cp "$packages/jitter2/2.13.0/THIRD-PARTY-NOTICES.txt" "$folder/licences/Jitter2-third-party.txt"
-  cp "$packages/system.formats.nrbf/10.0.15/THIRD-PARTY-NOTICES.TXT" "$folder/licences/dotnet-libraries-third-party.txt"
+  cp "$(package Jitter2)/LICENSE" "$folder/licences/Jitter2.txt"
+  cp "$(package Jitter2)/THIRD-PARTY-NOTICES.txt" "$folder/licences/Jitter2-third-party.txt"
+  cp "$(package System.Formats.Nrbf)/THIRD-PARTY-NOTICES.TXT" "$folder/licences/dotnet-libraries-third-party.txt"
   # The runtime that a self-contained folder carries brings its own notices.
   dotnet_root=$(dirname "$(readlink -f "$(command -v dotnet)")")
   cp "$dotnet_root/LICENSE.txt" "$folder/licences/dotnet-runtime.txt"

@@ -4,7 +4,8 @@ namespace Pellwin.Playtest;
 
 /// <summary>
 /// Counts what the runtime allocates by type, from its allocation ticks: one sample for about every 100 KB, which is enough to
-/// tell where the garbage comes from without slowing the game.
+/// tell where the garbage comes from without slowing the game. The ticks name no thread that can be trusted, so the autopilot's
+/// and the watcher's own garbage is counted too.
 /// </summary>
 internal sealed class AllocationSampler : EventListener
 {
