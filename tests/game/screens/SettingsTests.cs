@@ -27,6 +27,21 @@ public class SettingsTests
         Assert.False(CanClick(back));
     }
 
+    [Fact]
+    public void The_graphics_warning_can_be_answered_after_the_settings_have_gone()
+    {
+        using var game = InSettings(SaveBuilder.Veteran().InMemory());
+        var knob = RectTransform.Of(Clicks.Find("switches/graphics/switch")).ScreenRect.Center;
+        game.Host.Tap(Key.Escape);
+        game.Host.Click(knob);
+        game.Settle();
+        Assert.True(game.PopupOpen);
+
+        game.Press("graphics-warning/card/buttons/accept");
+        game.Host.Run(1);
+        Assert.False(game.PopupOpen);
+    }
+
     private static bool CanClick(string path)
     {
         try
