@@ -9,5 +9,7 @@ var root = new RootCommand("Plays the real game to look at it and to measure it.
     SegmentsCommand.Create(),
     ListenCommand.Create(),
     PressesCommand.Create(),
+    BenchCommand.Create(),
+    MonkeyCommand.Create(),
 };
 return Launcher.Report(() => root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false }));

@@ -63,6 +63,20 @@ public sealed class MissionsOverviewTests
     }
 
     [Fact]
+    public void AnAnswerWhileTheSkipOfferComesInStillClosesIt()
+    {
+        using var game = AtMissionsPage(WithProgress(400, (MissionCompletionStatus.ACTIVE, 0f)));
+        game.Host.Click("missions/overview/panel/first/skip");
+        game.Host.Click("missions/skip/card/buttons/keep");
+        game.Host.Run(2);
+        Assert.False(Clicks.Find("missions/skip/card/buttons/keep").ActiveInHierarchy);
+
+        game.Back();
+        game.AwaitReload();
+        Assert.Equal(GameStateType.MAIN_MENU, game.State);
+    }
+
+    [Fact]
     public void AFinishedLevelLeadsToOneLevelUpAndTheNextLevelsMissions()
     {
         var done = (MissionCompletionStatus.COMPLETED, 1f);

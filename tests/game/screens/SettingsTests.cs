@@ -12,6 +12,48 @@ public class SettingsTests
         return game;
     }
 
+    [Theory]
+    [InlineData("more/settings", "screen/back", null)]
+    [InlineData("choices/credits", "credits/back", "more/settings")]
+    public void A_back_button_works_while_its_screen_still_comes_in(string open, string back, string? first)
+    {
+        using var game = Playthrough.AtMenu();
+        if (first is not null)
+            game.Press(first);
+        game.Host.Click(open);
+        game.Host.RunUntil(() => CanClick(back));
+        game.Host.Click(back);
+        game.Host.Run(2);
+        Assert.False(CanClick(back));
+    }
+
+    [Fact]
+    public void The_graphics_warning_can_be_answered_after_the_settings_have_gone()
+    {
+        using var game = InSettings(SaveBuilder.Veteran().InMemory());
+        var knob = RectTransform.Of(Clicks.Find("switches/graphics/switch")).ScreenRect.Center;
+        game.Host.Tap(Key.Escape);
+        game.Host.Click(knob);
+        game.Settle();
+        Assert.True(game.PopupOpen);
+
+        game.Press("graphics-warning/card/buttons/accept");
+        game.Host.Run(1);
+        Assert.False(game.PopupOpen);
+    }
+
+    private static bool CanClick(string path)
+    {
+        try
+        {
+            return Clicks.Obstacle(Clicks.Find(path).Get<Button>()) is null;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void A_reset_behind_two_warnings_clears_progress_but_keeps_settings_and_achievements()
     {

@@ -33,12 +33,17 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How long each frame takes, in seconds.</summary>
     public double FrameTime { get; set; } = 1 / 60.0;
 
+    /// <summary>What the last frame cost: its wall time in seconds, and the bytes it allocated on this thread.</summary>
+    public (double Seconds, long Bytes) LastFrameCost { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             Clock.Advance(FrameTime);
+            long bytes = GC.GetAllocatedBytesForCurrentThread(), start = System.Diagnostics.Stopwatch.GetTimestamp();
             _loop.RunFrame();
+            LastFrameCost = (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
     }
 

@@ -49,7 +49,12 @@ public sealed class SceneFadeTransitioner : Singleton<SceneFadeTransitioner>
     private IEnumerator<Wait> RevealTitle()
     {
         yield return Wait.Seconds(_startHidingDelay);
-        _afterFade = () => Events.Raise(new ReadyForLoadingMainSceneEvent());
+        _afterFade = () =>
+        {
+            // A line to time the start by.
+            Log.Info("The title shows.");
+            Events.Raise(new ReadyForLoadingMainSceneEvent());
+        };
         _fadeController.Hide(_startHidingDuration);
     }
 

@@ -43,7 +43,7 @@ public sealed class CreditsMenuController : Component
         _autoScrollTweener?.Kill();
         var at = _autoScrollTransform.AnchoredPosition;
         _creditsElementAnimator.SetEndPosition(new Vector3(at, 0f));
-        _creditsElementsAnimator.AnimateExit(() =>
+        _creditsElementsAnimator.AnimateExit(stopCurrentAnimation: true, onAnimationCompleted: () =>
         {
             _creditsElementAnimator.SetEndPosition(Vector3.Zero);
             _screenElementsAnimator.AnimateEnter();

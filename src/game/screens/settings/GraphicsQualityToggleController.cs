@@ -48,8 +48,12 @@ public sealed class GraphicsQualityToggleController : Component, IPointerHandler
         }
     }
 
-    public void TriggerGraphicsQualitySwitch() =>
-        _toggleRoutine = StartRoutine(Slide(_toggleRect.AnchoredPosition, GetOtherGraphicSettingsPosition()));
+    /// <summary>Slides the knob over and switches. The warning can be answered after the settings have closed; nothing changes then.</summary>
+    public void TriggerGraphicsQualitySwitch()
+    {
+        if (Object.ActiveInHierarchy)
+            _toggleRoutine = StartRoutine(Slide(_toggleRect.AnchoredPosition, GetOtherGraphicSettingsPosition()));
+    }
 
     public Vector2 GetAnchoredPositionForSettings(GraphicsQuality quality) =>
         quality == GraphicsQuality.QUALITY ? _qualityGraphicsOptionPosition : _smoothGraphicsOptionPosition;

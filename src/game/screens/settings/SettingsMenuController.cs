@@ -38,7 +38,8 @@ public sealed class SettingsMenuController : Component, IMenuScreen
             OnAndroidBackButtonClicked();
     }
 
-    public void HideAndUnloadSettings() => _screenElementsAnimator.AnimateExit(() => Scenes.Unload(ScenesConstants.SETTINGS_SCENE_NAME));
+    public void HideAndUnloadSettings() =>
+        _screenElementsAnimator.AnimateExit(() => Scenes.Unload(ScenesConstants.SETTINGS_SCENE_NAME), stopCurrentAnimation: true);
 
     public void OnResetProgressButtonClick()
     {

@@ -83,7 +83,7 @@ public sealed class MissionSkipPopupController : GameComponent
         AnimateOut();
     }
 
-    private void AnimateOut() => _elementsAnimator.AnimateExit(() =>
+    private void AnimateOut() => _elementsAnimator.AnimateExit(stopCurrentAnimation: true, onAnimationCompleted: () =>
     {
         Events.Raise(new MissionSkipPopupClosedEvent());
         _objectsWithSwitchingStates.SetActive(false);

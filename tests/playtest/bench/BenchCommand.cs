@@ -1,0 +1,59 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Pellwin.Playtest;
+
+/// <summary>Measures the game. A benchmark and not a test: it prints figures and fails only if the game does.</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
+        var published = new Option<string>("--published") { Description = "A published folder to time the start of. Needs a display." };
+        var drawing = new Option<bool>("--screen") { Description = "Also measure reloads and drawing with the real renderer. Needs a display." };
+        var command = new Command("bench", "Measure frame times, garbage, reloads, drawing and the start; the last line is JSON.")
+        {
+            seed, published, drawing,
+        };
+        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(published), given.GetValue(drawing)));
+        return command;
+    }
+
+    private static int Run(long seed, string? published, bool drawing)
+    {
+        Dictionary<string, object?> figures = [];
+        var run = RunBench.Measure(seed);
+        Console.WriteLine($"run: {JsonSerializer.Serialize(run with { TopAllocations = [] })}");
+        foreach (var (type, share) in run.TopAllocations)
+            Console.WriteLine($"allocated: {share,4:P0} {type}");
+        figures["logicMeanMs"] = Math.Round(run.LogicMeanMs, 3);
+        figures["logicP999Ms"] = Math.Round(run.LogicP999Ms, 3);
+        figures["bytesPerFrame"] = Math.Round(run.BytesPerFrame);
+        figures["gen2Collections"] = run.Gen2Collections;
+        figures["lateToEarlyCost"] = Math.Round(run.LateToEarlyCost, 3);
+        figures["heapGrowthMb"] = Math.Round(run.HeapGrowthMb, 2);
+        if (drawing)
+        {
+            using var window = Pellwin.Desktop.Window.OpenHidden();
+            var screen = new ScreenBench(window);
+            var reloading = screen.Reload(seed);
+            Console.WriteLine($"reloads: {JsonSerializer.Serialize(reloading)}");
+            figures["reloadMs"] = Math.Round(reloading.ReloadMs, 1);
+            figures["reloadLeftovers"] = new { reloading.Listeners, reloading.Objects, reloading.GlResources };
+            var play = screen.Play(seed);
+            Console.WriteLine($"drawing: {JsonSerializer.Serialize(play)}");
+            figures["drawP95Ms"] = Math.Round(play.DrawP95Ms, 2);
+            figures["drawCalls"] = play.DrawCalls;
+        }
+
+        if (published is not null)
+        {
+            var launch = LaunchBench.Measure(published);
+            figures["titleSeconds"] = Math.Round(launch.TitleSeconds, 2);
+            figures["residentMb"] = Math.Round(launch.ResidentMb);
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+}
