@@ -11,5 +11,6 @@ var root = new RootCommand("Plays the real game to look at it and to measure it.
     PressesCommand.Create(),
     BenchCommand.Create(),
     MonkeyCommand.Create(),
+    SaveCommand.Create(),
 };
 return Launcher.Report(() => root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false }));

@@ -10,7 +10,9 @@ SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=sound.raw "$game" --settings of
 pid=$!
 await window
 sleep 9
-# Play, which stands at the bottom right of the menu.
+# Offline, the menu first says so; its button stands in the middle. Then Play, at the bottom right of the menu.
+xdotool mousemove --window "$(window)" 640 460 click 1
+sleep 1
 xdotool mousemove --window "$(window)" 1010 451 click 1
 for _ in $(seq $(((seconds - 9) * 3))); do xdotool key --window "$(window)" space sleep 0.33; done
 # The share of a core that the sound thread took, from its ticks of CPU time.
@@ -19,6 +21,11 @@ for task in /proc/$pid/task/*; do
 done
 kill -INT $pid
 wait $pid || fail "the game ended with code $?"
+
+# A new player was taken into the tutorial, and quitting kept that.
+said=$("$playtest" save saves) || fail "the save cannot be read: $said"
+echo "save: $said"
+[[ $said == *"tutorial started"* ]] || fail "the save does not hold the started tutorial"
 
 raw=(-f f32le -ar 48000 -ac 2 -i sound.raw)
 # The silence before the music fades in is the intro's.
