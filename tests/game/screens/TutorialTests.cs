@@ -30,9 +30,25 @@ public sealed class TutorialTests
                     return;
 
                 game.Host.Run(0.3);
-                game.Crash();
                 var checkpoint = Tutorial.LastCheckpointTutorialHintPosition;
-                game.Press("tutorial-hit/card/buttons/accept");
+                if (key == Key.Space)
+                {
+                    // A press as the notice comes in is a late jump; one after it has settled answers it.
+                    game.Hit();
+                    game.Host.RunUntil(() => game.PopupOpen);
+                    game.Host.Tap(key);
+                    game.Host.Run(0.3);
+                    Assert.True(game.PopupOpen);
+                    game.Host.Run(0.3);
+                    game.Host.Tap(key);
+                    game.Settle();
+                    Assert.False(game.PopupOpen);
+                }
+                else
+                {
+                    game.Crash();
+                    game.Press("tutorial-hit/card/buttons/accept");
+                }
                 game.Host.RunUntil(() => revivals.Count == restarted.Count);
                 Assert.Equal(checkpoint.X, game.Player.Position.X, 1f);
                 Assert.Equal(here, TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position));
