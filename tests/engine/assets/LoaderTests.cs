@@ -70,6 +70,25 @@ public class LoaderTests
         Assert.StartsWith("bad.yaml:2: ", fault);
         Assert.Contains(reason, fault);
     }
+
+    [Fact]
+    public void AnOverrideSetsItsKeysAndATakenBackKeyGoesBackToTheCodesDefault()
+    {
+        using var host = Fixture.Start(("addresses", "type: Addresses\nhome: shipped\nwork: shipped\nshop: shipped"));
+        var addresses = Assets.Load<Addresses>("addresses");
+
+        Assets.Override(addresses, "mine.yaml", "home: ~\nwork: mine");
+
+        Assert.Equal(("", "mine", "shipped"), (addresses.Home, addresses.Work, addresses.Shop));
+        Assert.Contains("has no key 'garden'", Assert.Throws<DataException>(() => Assets.Override(addresses, "mine.yaml", "garden: ~")).Message);
+    }
+}
+
+internal sealed class Addresses : DataAsset
+{
+    public string Home { get; set; } = "";
+    public string Work { get; set; } = "";
+    public string Shop { get; set; } = "";
 }
 
 internal sealed class Lamp : Component
