@@ -70,6 +70,16 @@ public class LoaderTests
         Assert.StartsWith("bad.yaml:2: ", fault);
         Assert.Contains(reason, fault);
     }
+
+    [Fact]
+    public void AFileNestedTooDeepIsRefusedBeforeItExhaustsTheStack()
+    {
+        using var host = Fixture.Start(("deep", "tag: fine\nposition: " + new string('[', 100_000)));
+
+        string fault = Assert.Throws<DataException>(() => Assets.LoadTemplate("deep")).Message;
+
+        Assert.Equal("deep.yaml:2: nested deeper than 64 levels", fault);
+    }
 }
 
 internal sealed class Lamp : Component
