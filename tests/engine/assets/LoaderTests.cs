@@ -82,6 +82,16 @@ public class LoaderTests
         Assert.Equal(("", "mine", "shipped"), (addresses.Home, addresses.Work, addresses.Shop));
         Assert.Contains("has no key 'garden'", Assert.Throws<DataException>(() => Assets.Override(addresses, "mine.yaml", "garden: ~")).Message);
     }
+
+    [Fact]
+    public void AFileNestedTooDeepIsRefusedBeforeItExhaustsTheStack()
+    {
+        using var host = Fixture.Start(("deep", "tag: fine\nposition: " + new string('[', 100_000)));
+
+        string fault = Assert.Throws<DataException>(() => Assets.LoadTemplate("deep")).Message;
+
+        Assert.Equal("deep.yaml:2: nested deeper than 64 levels", fault);
+    }
 }
 
 internal sealed class Addresses : DataAsset
