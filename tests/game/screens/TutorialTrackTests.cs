@@ -39,6 +39,31 @@ public sealed class TutorialTrackTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4711)]
+    public void TheRunAfterTheTutorialGoesOnFromTheBirdAndCountsItsDistanceFromItsOwnStart(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        var (formChanges, allUpdates) = (game.Record<TransitionFinishedEvent>(), game.Record<DistanceUpdateEvent>());
+        List<float> updates = [];
+        Events.AddListener<TutorialCompletedEvent>(_ => Events.AddListener<DistanceUpdateEvent>(e => updates.Add(e.UpdatedDistance)));
+        new TutorialGuide(game, Key.Space).PlayToTheEnd();
+        var form = Assert.Single(formChanges.TakeLast(1)).Type;
+        Assert.Equal(TerrainType.Air, form);
+
+        List<(TerrainType Form, TerrainType From, TerrainType To)> portals = [];
+        Events.AddListener<TerrainTransitionEvent>(e => portals.Add((form, e.From, e.To)));
+        Events.AddListener<TransitionFinishedEvent>(e => form = e.Type);
+        new Autopilot(game.Host).RunUntil(() => portals.Count == 3 && TrackManager.Instance.TotalWorldDistance > 600);
+
+        Assert.All(portals, portal => Assert.True(portal.From == portal.Form && portal.To != portal.Form, $"{portal}"));
+        Assert.Equal(allUpdates.Count, updates.Count);
+        Assert.InRange(updates[0], 10f, 20f);
+        Assert.Equal(game.Distance, updates[^1], 25f);
+    }
+
     private static string[] ObstaclesOf(ForegroundTrackSegment segment) =>
         [.. segment.ObstacleSpawnPoints.SelectMany(point => point.SpawnPoint.Object.FindAllInChildren<Obstacle>())
             .Select(obstacle => ObjectNameCleaner.RemoveCloneFromName(obstacle.Object.Name))];
