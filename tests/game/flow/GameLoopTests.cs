@@ -94,6 +94,25 @@ public class GameLoopTests
         Assert.Equal((GameStateType.SUMMARY, 1500), (game.State, Bank.GetNumberOfCoins()));
     }
 
+    [Fact]
+    public void The_last_chance_waits_while_the_player_reads_that_the_coins_are_too_few()
+    {
+        using var game = Playthrough.InRun(new() { Save = SaveBuilder.Veteran(coins: 0) });
+        game.Crash();
+        game.Press("card/revive");
+        Assert.True(game.PopupOpen);
+        string left = TextAt("timer/seconds");
+        game.Host.Run(10);
+        Assert.Equal((GameStateType.LAST_CHANCE, left), (game.State, TextAt("timer/seconds")));
+
+        game.Host.Tap(Key.Enter);
+        game.Settle();
+        Assert.Equal((GameStateType.LAST_CHANCE, false), (game.State, game.PopupOpen));
+        Assert.NotEqual("0", TextAt("timer/seconds"));
+        game.Host.Run(5);
+        Assert.Equal(GameStateType.SUMMARY, game.State);
+    }
+
     [Theory]
     [InlineData(0f, false, false)]
     [InlineData(5f, true, false)]
