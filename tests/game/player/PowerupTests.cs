@@ -76,6 +76,30 @@ public sealed class PowerupTests
         }
     }
 
+    // The hit comes first and has been heard by everyone, so it wins: the icon is not taken, and the player is stunned as usual.
+    [Theory]
+    [InlineData(TerrainType.Land, "boar")]
+    [InlineData(TerrainType.Water, "hammerhead")]
+    [InlineData(TerrainType.Air, "bat")]
+    public void AHitAndAPickupInOneFrameGiveAStunAndNoPowerup(TerrainType terrain, string icon)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain });
+        new Autopilot(game.Host).Run(1);
+        var collected = game.Record<Missions.PowerupCollectedEvent>();
+        var copy = Assets.LoadTemplate($"powerups/{icon}").Instantiate(position: game.Player.Position + new Vector3(0.5f, 0.4f, 0f));
+        copy.Get<PowerupCollectable>().Enable();
+
+        game.Hit();
+        game.Host.RunUntil(() => game.State == GameStateType.LAST_CHANCE, limit: 3);
+        Assert.Empty(collected);
+        Assert.False(Holder.IsPowerupActive);
+
+        game.Revive();
+        game.Host.Run(3);
+        Assert.Equal(GameStateType.RUNNING, game.State);
+        Assert.True(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TheBoarsStonesComeAheadOfItThroughARecentringAndGoBackToTheirPool()
     {
