@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pellwin.Tests;
 
 public class GameLoopTests
@@ -92,6 +94,28 @@ public class GameLoopTests
 
         Assert.Single(deaths);
         Assert.Equal((GameStateType.SUMMARY, 1500), (game.State, Bank.GetNumberOfCoins()));
+    }
+
+    // A third of a metre past a whole one: rounding to the nearest and rounding up part ways there.
+    [Fact]
+    public void The_run_display_the_last_chance_and_the_summary_tell_one_distance()
+    {
+        using var game = Playthrough.InRun();
+        game.Host.Run(2);
+        Time.Scale = 0f;
+        game.Player.Position += Vector3.UnitX * (MathF.Floor(game.Distance) + 0.3f - game.Distance);
+        game.Host.Step();
+        string shown = TextAt("display/distance/amount");
+        game.Hit();
+        game.Host.RunUntil(() => game.State == GameStateType.LAST_CHANCE, limit: 1);
+        Time.Scale = 1f;
+        game.Settle();
+
+        Assert.Equal(((int)MathF.Ceiling(game.Distance)).ToString(CultureInfo.InvariantCulture), shown);
+        Assert.Equal(shown, TextAt("last-chance/distance/amount"));
+        game.Press("card/close");
+        game.Settle();
+        Assert.Equal($"DISTANCE: {shown} m", TextAt("scores/run/distance"));
     }
 
     [Fact]
