@@ -37,11 +37,25 @@ public class DailyRewardTests
         return game;
     }
 
-    /// <summary>Collects what the screen offers and waits for the menu to come back.</summary>
-    private static void Collect(Playthrough game, string popup)
+    /// <summary>Collects what the screen offers, with clicks or with a key, and waits for the menu to come back.</summary>
+    private static void Collect(Playthrough game, string popup, Key? key = null)
     {
-        game.Press("daily-reward/collect");
-        game.Press($"{popup}/card/buttons/accept");
+        if (key is { } answer)
+        {
+            game.Settle();
+            game.Host.Tap(answer);
+            game.Settle();
+            Assert.True(game.PopupOpen);
+            game.Host.Tap(answer);
+            game.Settle();
+            Assert.False(game.PopupOpen);
+        }
+        else
+        {
+            game.Press("daily-reward/collect");
+            game.Press($"{popup}/card/buttons/accept");
+        }
+
         game.Host.Run(2.5);
     }
 
@@ -72,7 +86,7 @@ public class DailyRewardTests
         {
             Assert.Equal("Collect 200" + DailyRewardInfo.COIN_REWARD_SUFFIX, Label);
             Assert.False(Clicks.Find("daily-reward/cards/first/overlay").Get<Image>().Sprite == Clicks.Find("daily-reward/cards/third/overlay").Get<Image>().Sprite);
-            Collect(later, "coin-reward");
+            Collect(later, "coin-reward", Key.Enter);
             Stores.Flush();
         }
 
@@ -121,7 +135,7 @@ public class DailyRewardTests
         {
             Assert.Equal("Collect Corgi", Label);
             Assert.Equal("Day 5", Clicks.Find("daily-reward/cards/fifth/day").Get<Text>().Value);
-            Collect(game, "item-reward");
+            Collect(game, "item-reward", Key.Space);
             Assert.Equal(1, Stores.BasicAnimalsStorageController.GetNumberOfNewlyUnlockedItems());
             Stores.Flush();
         }

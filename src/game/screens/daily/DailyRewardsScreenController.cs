@@ -27,6 +27,9 @@ public sealed class DailyRewardsScreenController : GameComponent
 
     private DailyRewardInfo? _currentRewardInfo;
 
+    /// <summary>Unscaled time in seconds when the collect button went live; null while it is not.</summary>
+    private double? _buttonLiveSince;
+
     public static DailyRewardsScreenController? Instance => instance;
 
     public void OnCollectRewardButtonClicked() => OrStepAside(() =>
@@ -90,6 +93,13 @@ public sealed class DailyRewardsScreenController : GameComponent
 
     protected override void OnDisabled() => UnbindButtons();
 
+    // Enter and Space collect too, unless a popup lies over the screen.
+    protected override void OnFrame()
+    {
+        if (_buttonLiveSince is { } since && ConfirmKeys.WerePressedSince(since) && !PopupWindowController.Instance.AnyPopupActive)
+            _collectRewardButton.OnPointerClick();
+    }
+
     protected override void OnRemoved()
     {
         if (instance == this)
@@ -104,12 +114,14 @@ public sealed class DailyRewardsScreenController : GameComponent
         UnbindButtons();
         _collectRewardButton.OnClick.AddListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.AddListener(HideDoubleRewardButton);
+        _buttonLiveSince = Time.UnscaledNow;
     }
 
     private void UnbindButtons()
     {
         _collectRewardButton.OnClick.RemoveListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.RemoveListener(HideDoubleRewardButton);
+        _buttonLiveSince = null;
     }
 
     private void HideDoubleRewardButton() => _doubleRewardButton?.Object.SetActive(false);
