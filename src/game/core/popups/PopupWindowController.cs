@@ -16,6 +16,9 @@ public sealed partial class PopupWindowController : Singleton<PopupWindowControl
         }
     }
 
+    /// <summary>Whether <paramref name="popup"/> is the newest open popup, the one drawn over the others.</summary>
+    public bool IsTopPopup(SceneObject popup) => AnyPopupActive && _potentiallyActivePopups.FindLast(static p => p.ActiveInHierarchy) == popup;
+
     private static bool IsMainSceneActive => Scenes.Active.Name == ScenesConstants.MAIN_SCENE_NAME;
 
     private static bool IsMainMenuOnTop => GameManager.Existing?.TopState?.GetStateType() == GameStateType.MAIN_MENU;
