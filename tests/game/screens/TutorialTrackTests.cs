@@ -41,6 +41,22 @@ public sealed class TutorialTrackTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4711)]
+    public void TheGuideTakesTheLeapOutCoinsAndBreaksAStoneAsTheBoar(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        var (coins, broken) = (game.Record<CoinCollectedEvent>(), game.Record<Missions.DestroyObstacleWithBoarEvent>());
+        Dictionary<TutorialHintType, int> coinsAt = [];
+        new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint => coinsAt[hint] = coins.Count);
+
+        Assert.NotEmpty(broken);
+        Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(4711)]
     public void TheRunAfterTheTutorialGoesOnFromTheBirdAndCountsItsDistanceFromItsOwnStart(long seed)
     {
