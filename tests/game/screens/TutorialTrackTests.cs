@@ -55,6 +55,38 @@ public sealed class TutorialTrackTests
         Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
     }
 
+    /// <summary>
+    /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
+    /// jump, for a player who has just been hit.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialHintType.Jump)]
+    [InlineData(TutorialHintType.DoubleJump)]
+    public void AfterAHitTheCheckpointLeavesTimeToSeeTheObstacleAndJump(TutorialHintType checkpoint)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        double? clearFor = null;
+        var guide = new TutorialGuide(game, Key.Space);
+        Assert.Throws<OperationCanceledException>(() => guide.PlayToTheEnd(afterHint: hint =>
+        {
+            if (hint != checkpoint)
+                return;
+
+            game.Host.Run(0.3);
+            game.Crash();
+            var (revived, hits) = (game.Record<PlayerResurrectedEvent>(), game.Record<OnPlayerCollidedWithObstacleEvent>());
+            game.Host.Click("tutorial-hit/card/buttons/accept");
+            game.Host.RunUntil(() => revived.Count == 1);
+            double veilGone = Time.UnscaledNow;
+            game.Host.RunUntil(() => hits.Count == 1, limit: 6);
+            clearFor = Time.UnscaledNow - veilGone;
+            throw new OperationCanceledException();
+        }));
+
+        Assert.InRange(clearFor!.Value, 2.0, 3.5);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(4711)]
