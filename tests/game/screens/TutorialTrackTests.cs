@@ -20,16 +20,26 @@ public sealed class TutorialTrackTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4711)]
-    public void EachHintMeetsTheObstacleItNames(long seed)
+    public void EachHintShowsWhatItNames(long seed)
     {
         using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
         game.Play();
         Dictionary<TutorialHintType, string[]> met = [];
+        float? iconTurn = null;
         new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint =>
         {
             if (NamedObstacles.ContainsKey(hint))
                 met[hint] = ObstaclesOf(TrackManager.Instance.GetForegroundSegmentAtPosition(game.Player.Position)!);
+            if (hint is TutorialHintType.PowerupIntro)
+            {
+                // The icon stands still with time, but shows its face while the hint speaks of it.
+                game.Host.Run(0.5);
+                var icon = Scenes.Find<PowerupCollectable>()!.Transform.Rotation;
+                iconTurn = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(icon.W))) * Angles.ToDegrees;
+            }
         });
+
+        Assert.InRange(iconTurn!.Value, 0f, 5f);
 
         foreach (var (hint, name) in NamedObstacles)
         {
