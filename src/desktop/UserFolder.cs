@@ -52,7 +52,7 @@ internal sealed class UserFolder : IDisposable
     private FileStream ClaimLock(string lockFile)
     {
         // The lock is never written, but a link or a pipe in its place would still be opened through.
-        if (File.ResolveLinkTarget(lockFile, returnFinalTarget: false) is not null || RegularFile.IsOtherThanFile(lockFile))
+        if (new FileInfo(lockFile).LinkTarget is not null || RegularFile.IsOtherThanFile(lockFile))
             File.Delete(lockFile);
         if (Directory.Exists(lockFile))
             throw new IOException($"{lockFile} is a folder, where a file should be.");
