@@ -20,16 +20,26 @@ public sealed class TutorialTrackTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4711)]
-    public void EachHintMeetsTheObstacleItNames(long seed)
+    public void EachHintShowsWhatItNames(long seed)
     {
         using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
         game.Play();
         Dictionary<TutorialHintType, string[]> met = [];
+        float? iconTurn = null;
         new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint =>
         {
             if (NamedObstacles.ContainsKey(hint))
                 met[hint] = ObstaclesOf(TrackManager.Instance.GetForegroundSegmentAtPosition(game.Player.Position)!);
+            if (hint is TutorialHintType.PowerupIntro)
+            {
+                // The icon stands still with time, but shows its face while the hint speaks of it.
+                game.Host.Run(0.5);
+                var icon = Scenes.Find<PowerupCollectable>()!.Transform.Rotation;
+                iconTurn = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(icon.W))) * Angles.ToDegrees;
+            }
         });
+
+        Assert.InRange(iconTurn!.Value, 0f, 5f);
 
         foreach (var (hint, name) in NamedObstacles)
         {
@@ -37,6 +47,54 @@ public sealed class TutorialTrackTests
             Assert.NotEmpty(obstacles);
             Assert.All(obstacles, obstacle => Assert.Equal(name, obstacle));
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4711)]
+    public void TheGuideTakesTheLeapOutCoinsAndBreaksAStoneAsTheBoar(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        var (coins, broken) = (game.Record<CoinCollectedEvent>(), game.Record<Missions.DestroyObstacleWithBoarEvent>());
+        Dictionary<TutorialHintType, int> coinsAt = [];
+        new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint => coinsAt[hint] = coins.Count);
+
+        Assert.NotEmpty(broken);
+        Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    /// <summary>
+    /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
+    /// jump, for a player who has just been hit.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialHintType.Jump)]
+    [InlineData(TutorialHintType.DoubleJump)]
+    public void AfterAHitTheCheckpointLeavesTimeToSeeTheObstacleAndJump(TutorialHintType checkpoint)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        double? clearFor = null;
+        var guide = new TutorialGuide(game, Key.Space);
+        Assert.Throws<OperationCanceledException>(() => guide.PlayToTheEnd(afterHint: hint =>
+        {
+            if (hint != checkpoint)
+                return;
+
+            game.Host.Run(0.3);
+            game.Crash();
+            var (revived, hits) = (game.Record<PlayerResurrectedEvent>(), game.Record<OnPlayerCollidedWithObstacleEvent>());
+            game.Host.Click("tutorial-hit/card/buttons/accept");
+            game.Host.RunUntil(() => revived.Count == 1);
+            double veilGone = Time.UnscaledNow;
+            game.Host.RunUntil(() => hits.Count == 1, limit: 6);
+            clearFor = Time.UnscaledNow - veilGone;
+            throw new OperationCanceledException();
+        }));
+
+        Assert.InRange(clearFor!.Value, 2.0, 3.5);
     }
 
     [Theory]
