@@ -54,6 +54,31 @@ public sealed class ObstacleTests
         Assert.Single(evaded);
     }
 
+    // Every run reaches the shake at the same game time, and so meets the same noise, at whatever rate it then goes on. A coarse
+    // rate samples the noise coarsely, hence the margin; a shake counted in frames would differ twofold from rate to rate.
+    [Fact]
+    public void A_stalactite_shakes_as_far_at_any_frame_rate()
+    {
+        List<float> widest = [];
+        foreach (int rate in (int[])[30, 60, 144])
+        {
+            using var game = Start();
+            game.Host.FrameTime = 1.0 / rate;
+            var point = new SceneObject("point").Transform;
+            point.Position = game.Player.Position with { Y = 20f };
+            var stalactite = Assets.LoadTemplate("obstacles/land/stalactite").As<FallingStalactiteObstacle>().Instantiate(point);
+            stalactite.Spawn(point);
+            game.Host.TakeErrors();
+            float rest = stalactite.Transform.LocalPosition.X, most = 0f;
+            for (double end = Time.Now + 0.45; Time.Now < end; game.Host.Step())
+                most = MathF.Max(most, MathF.Abs(stalactite.Transform.LocalPosition.X - rest));
+            widest.Add(most);
+        }
+
+        Assert.True(widest[1] > 0.05f, string.Join(" ", widest));
+        Assert.All(widest, most => Assert.Equal(widest[1], most, widest[1] * 0.3f));
+    }
+
     [Fact]
     public void A_pooled_geyser_and_stalactite_come_back_armed_as_new()
     {
