@@ -48,6 +48,7 @@ public sealed partial class PopupWindowController : Singleton<PopupWindowControl
     protected override void OnRegistered()
     {
         Listen<GameServicesNoticeEvent>(e => ShowNotice(e.Notice));
+        ListenToStorage();
         ListenToMainSceneUnloaded(() => _runStartingImmediately = PreferencesStorageWrapper.ShouldRunImmediately());
         ListenToMainSceneLoaded(() =>
         {

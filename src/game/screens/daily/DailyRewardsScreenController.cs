@@ -8,7 +8,7 @@ public sealed class DailyRewardGivenEvent(int rewardDay) : BlankEvent
 
 /// <summary>
 /// The daily-reward screen of the menu: five cards, the coins, and a button that collects today's reward. Once the reward is
-/// given and the screen has gone, it switches itself off, so that the menu's back key works again.
+/// given and the screen has gone, or if it fails on the way, it switches itself off, and the menu comes back.
 /// </summary>
 public sealed class DailyRewardsScreenController : GameComponent
 {
@@ -32,7 +32,7 @@ public sealed class DailyRewardsScreenController : GameComponent
 
     public static DailyRewardsScreenController? Instance => instance;
 
-    public void OnCollectRewardButtonClicked()
+    public void OnCollectRewardButtonClicked() => OrStepAside(() =>
     {
         UnbindButtons();
         UiAudioController.Instance.PlayNormalButtonSound();
@@ -44,9 +44,9 @@ public sealed class DailyRewardsScreenController : GameComponent
             popups.SpawnCoinRewardPopup(OnDailyRewardCollectedPopupClosed, reward.NumberOfCoins, waitForMainMenu: false);
         else
             popups.SpawnUnlockableItemCollectedPopup(OnDailyRewardCollectedPopupClosed, reward.UnlockableItem!, reward.UnlockableItemText);
-    }
+    });
 
-    public void OnDailyRewardCollectedPopupClosed()
+    public void OnDailyRewardCollectedPopupClosed() => OrStepAside(() =>
     {
         var storage = StorageController.Instance;
         if (_currentRewardInfo is { RewardType: DailyRewardType.COINS })
@@ -63,7 +63,7 @@ public sealed class DailyRewardsScreenController : GameComponent
         PreferencesStorageWrapper.SaveLastGivenRewardedDay(_rewardsCardsSpawner.CurrentDay);
         _rewardsCardsSpawner.GetCurrentRewardCardController().AnimateCheckmarkAppear(OnCheckmarkAnimationFinished);
         storage.UpdateUnlockableItemsDailyRewardObtainability();
-    }
+    });
 
     public void OnCheckmarkAnimationFinished() => _screenElementsAnimator.AnimateExit(OnDailyRewardScreenHideAnimationFinish);
 
@@ -81,7 +81,7 @@ public sealed class DailyRewardsScreenController : GameComponent
         ListenWhileEnabled<CoinsRefreshNeededEvent>(OnCoinsRefresNeeded);
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => OrStepAside(() =>
     {
         _screenElementsAnimator.Reset();
         RefreshCoins();
@@ -89,7 +89,7 @@ public sealed class DailyRewardsScreenController : GameComponent
         _doubleRewardButton?.Object.SetActive(false);
         _collectRewardText.Value = COLLECT_REWARD_PREFIX + _currentRewardInfo?.GetDailyRewardText();
         _screenElementsAnimator.AnimateEnter(BindButtons);
-    }
+    });
 
     protected override void OnDisabled() => UnbindButtons();
 
@@ -125,4 +125,18 @@ public sealed class DailyRewardsScreenController : GameComponent
     }
 
     private void HideDoubleRewardButton() => _doubleRewardButton?.Object.SetActive(false);
+
+    /// <summary>A screen that fails to give its reward steps aside, so that the menu comes back instead of waiting under it.</summary>
+    private void OrStepAside(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            Object.SetActive(false);
+        }
+    }
 }
