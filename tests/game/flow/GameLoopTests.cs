@@ -123,7 +123,6 @@ public class GameLoopTests
     {
         using var game = Playthrough.InRun(new() { Save = SaveBuilder.Veteran(coins: 0) });
         game.Crash();
-
         game.Press("card/revive");
         Assert.True(game.PopupOpen);
         string left = TextAt("timer/seconds");

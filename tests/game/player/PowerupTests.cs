@@ -130,7 +130,9 @@ public sealed class PowerupTests
         // Fully upgraded, its time is long enough for a few stones.
         using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = SaveBuilder.Veteran().Upgrades(5) });
         var soak = new Soak(game);
-        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land);
+        // Not during a boar of the soak's own, whose broken stones would lie behind.
+        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land
+            && !Holder.IsPowerupActive);
         var recentred = game.Record<RecenterSceneEvent>();
         Collect(game, "boar");
 
