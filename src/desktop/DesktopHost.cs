@@ -12,8 +12,13 @@ internal sealed class DesktopHost(Window window, UserFolder folder) : IHost
 
     public IHttp Http { get; } = new WebHttp();
 
+    /// <summary>The reason the game gave for ending itself, if it did.</summary>
+    public string? Fatal { get; private set; }
+
     public void Write(LogEntry entry)
     {
+        if (entry.Level == LogLevel.Fatal)
+            Fatal ??= entry.Message;
         (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
         folder.Log(entry.ToString());
     }

@@ -23,4 +23,11 @@ public sealed record LaunchOptions
 }
 
 /// <summary>A reason why the game cannot start, in words for the player.</summary>
-public sealed class StartupException(string message) : Exception(message);
+/// <param name="isAboutTheFolder">
+/// A fault of the data folder or its files, which a player who started the game from an icon must see in a message box. A
+/// mistake on the command line is told on the terminal alone.
+/// </param>
+public sealed class StartupException(string message, bool isAboutTheFolder = false) : Exception(message)
+{
+    public bool IsAboutTheFolder { get; } = isAboutTheFolder;
+}

@@ -7,26 +7,61 @@ public static class Launcher
 {
     private const int MinimisedPollMilliseconds = 100;
 
-    /// <summary>Turns bad input into one line and a failing exit code.</summary>
+    /// <summary>
+    /// How long a signal waits for the game to end by itself, saving on the way, before the process ends anyway: whatever
+    /// holds the game up, a signal ends it within a second.
+    /// </summary>
+    private static readonly TimeSpan SignalGrace = TimeSpan.FromMilliseconds(900);
+
+    private static readonly CancellationTokenSource Stop = new();
+
+    /// <summary>While it is true there is a game that can end by itself and save; otherwise a signal ends the process at once.</summary>
+    private static volatile bool _playing;
+
+    /// <summary>
+    /// Turns bad input into one line and a failing exit code. A fault of the data folder is also shown in a message box.
+    /// SIGINT and SIGTERM end the game at any moment, this included.
+    /// </summary>
     public static int Report(Func<int> run)
     {
+        using var onInterrupt = StopOn(PosixSignal.SIGINT);
+        using var onTerminate = StopOn(PosixSignal.SIGTERM);
         try
         {
             return run();
         }
         catch (Exception exception) when (exception is StartupException or DataException)
         {
-            Console.Error.WriteLine(exception.Message.ReplaceLineEndings(" "));
+            string reason = exception.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine(reason);
+            if (exception is StartupException { IsAboutTheFolder: true })
+                FaultBox.Show(reason);
             return 1;
         }
     }
 
     public static int Run(LaunchOptions options)
     {
-        using var stop = new CancellationTokenSource();
-        using var onInterrupt = StopOn(PosixSignal.SIGINT, stop);
-        using var onTerminate = StopOn(PosixSignal.SIGTERM, stop);
+        _playing = true;
+        int exitCode;
+        string? fatal;
+        try
+        {
+            exitCode = Play(options, out fatal);
+        }
+        finally
+        {
+            _playing = false;
+        }
 
+        if (fatal is not null)
+            FaultBox.Show(fatal);
+        return exitCode;
+    }
+
+    /// <summary>Plays until the window closes, and gives the reason if the game ended itself on a fault.</summary>
+    private static int Play(LaunchOptions options, out string? fatal)
+    {
         using var folder = UserFolder.Claim(options.UserFolder);
         using var window = Window.Open(options.Size, options.Fullscreen);
         var host = new DesktopHost(window, folder);
@@ -39,7 +74,7 @@ public static class Launcher
         var renderer = new GlRenderer(window.Gl);
         var events = new EventPump(window, host.InputEvents);
         var pacer = new FramePacer();
-        while (events.Pump() && !stop.IsCancellationRequested && App.ExitCode is null)
+        while (events.Pump() && !Stop.IsCancellationRequested && App.ExitCode is null)
         {
             sound?.IsSuspended = window.IsMinimised;
 
@@ -56,14 +91,21 @@ public static class Launcher
             pacer.WaitForNextFrame(Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate);
         }
 
+        fatal = host.Fatal;
         return App.ExitCode ?? 0;
     }
 
-    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+    // The game is asked to end first, so that it saves; the process ends anyway if it is held up.
+    private static PosixSignalRegistration StopOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context =>
         {
+            int code = 128 + (signal == PosixSignal.SIGINT ? 2 : 15);
+            if (!_playing)
+                Environment.Exit(code);
+
             context.Cancel = true;
-            stop.Cancel();
+            Stop.Cancel();
+            Task.Delay(SignalGrace).ContinueWith(_ => Environment.Exit(code), TaskScheduler.Default);
         });
 
     private static void ApplySettings(string? file)
@@ -74,7 +116,7 @@ public static class Launcher
 
         try
         {
-            Assets.Override(settings, file, File.ReadAllText(file));
+            Assets.Override(settings, file, RegularFile.ReadAllText(file, DataFolder.MaxFileLength));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -6,20 +6,19 @@ internal sealed class UserFolder : IDisposable
     private readonly FileStream _claim;
     private readonly TextWriter _log;
 
+    // What the runtime reports when another process holds the lock: the system's "would block", or Windows' sharing violation.
+    private const int LinuxWouldBlock = 11, AppleWouldBlock = 35, WindowsSharingViolation = unchecked((int)0x80070020);
+
     private UserFolder(string path)
     {
         Path = Directory.CreateDirectory(path).FullName;
-        string lockFile = System.IO.Path.Combine(Path, "Quorvane.lock");
-        try
-        {
-            _claim = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(lockFile))
-        {
-            throw new StartupException($"Quorvane is already running on the data folder {Path}.");
-        }
+        _claim = ClaimLock(System.IO.Path.Combine(Path, "Quorvane.lock"));
 
-        _log = TextWriter.Synchronized(new StreamWriter(System.IO.Path.Combine(Path, "Quorvane.log")) { AutoFlush = true });
+        // A new file, so that a link planted in its place sends no line anywhere else.
+        _log = TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log")))
+        {
+            AutoFlush = true,
+        });
     }
 
     public string Path { get; }
@@ -36,8 +35,21 @@ internal sealed class UserFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder '{path ?? Default}' cannot be used: {exception.Message}");
+            string cause = FileInTheWay(path ?? Default) is { } file ? $"{file} is a file, where a folder should be" : exception.Cause();
+            throw new StartupException($"The data folder '{path ?? Default}' cannot be used, because {cause}.", isAboutTheFolder: true);
         }
+    }
+
+    // The system calls a file among the folders of a path a missing folder.
+    private static string? FileInTheWay(string path)
+    {
+        for (var folder = new DirectoryInfo(System.IO.Path.GetFullPath(path)); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(folder.FullName))
+                return folder.FullName;
+        }
+
+        return null;
     }
 
     public void Log(string line) => WithoutFailing(() => _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"));
@@ -46,6 +58,25 @@ internal sealed class UserFolder : IDisposable
     {
         WithoutFailing(_log.Dispose);
         _claim.Dispose();
+    }
+
+    /// <summary>Held open without sharing for as long as the game runs. Only a lock that another process holds is "running".</summary>
+    private FileStream ClaimLock(string lockFile)
+    {
+        // The lock is never written, but a link or a pipe in its place would still be opened through.
+        if (new FileInfo(lockFile).LinkTarget is not null || RegularFile.IsOtherThanFile(lockFile))
+            File.Delete(lockFile);
+        if (Directory.Exists(lockFile))
+            throw new IOException($"{lockFile} is a folder, where a file should be.");
+
+        try
+        {
+            return new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException exception) when (exception.HResult is LinuxWouldBlock or AppleWouldBlock or WindowsSharingViolation)
+        {
+            throw new StartupException($"Quorvane is already running on the data folder {Path}.", isAboutTheFolder: true);
+        }
     }
 
     private static void WithoutFailing(Action write)

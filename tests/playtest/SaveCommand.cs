@@ -17,8 +17,12 @@ internal static class SaveCommand
     {
         var data = BinaryFileWrapper<PlayerData>.ReadFromBinaryData(File.ReadAllBytes(Path.Combine(folder, StorageConstants.PLAYER_DATA_FILE_NAME)));
         var (statistics, tutorial) = (data.StatisticsStorageData, data.TutorialStorageData);
+        var animals = data.BasicAnimalsStorageData.BasicAnimalsStorage;
+        var landAnimal = animals.FirstOrDefault(animal => animal is { TerrainType: TerrainType.Land, IsSelected: true });
+        var gifts = animals.Where(animal => animal is { CanOnlyBeObtainedThroughDailyRewards: true, IsObtained: true });
         Console.WriteLine($"coins {statistics.NumberOfCoins}, best {statistics.PersonalBestDistance} m, "
-            + $"tutorial {(tutorial.TutorialCompleted ? "completed" : tutorial.TutorialStarted ? "started" : "not started")}");
+            + $"tutorial {(tutorial.TutorialCompleted ? "completed" : tutorial.TutorialStarted ? "started" : "not started")}, "
+            + $"land animal {landAnimal?.BasicAnimalType}, gifts [{string.Join(", ", gifts.Select(animal => animal.BasicAnimalType))}]");
         return 0;
     }
 }

@@ -23,6 +23,10 @@ public sealed class LoopbackServer : IDisposable
     public static string Reply(int status, string body) =>
         $"HTTP/1.1 {status} Status\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
 
+    /// <summary>A reply that sends the client on to another address.</summary>
+    public static string Redirect(string location) =>
+        $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+
     public void Dispose()
     {
         _stop.Cancel();

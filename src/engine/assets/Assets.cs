@@ -20,9 +20,28 @@ public static class Assets
     /// <summary>A <see cref="DataAsset"/> if the file names a type, and otherwise a <see cref="Template"/>.</summary>
     public static object LoadAny(string path) => Load(Named(path), typeof(object));
 
-    /// <summary>Sets the keys of a YAML text from outside the data folder over an existing object.</summary>
-    public static void Override(object target, string name, string yaml) =>
-        new Binder(null).BindMembers(target.GetType(), new YamlReader(name, yaml).ReadFile()).Apply(target, default);
+    /// <summary>
+    /// Sets the keys of a YAML text from outside the data folder over an existing object. A <c>~</c> takes back what the
+    /// object's own file gave, as it does in a file that extends another, so the code's default stands for that key.
+    /// </summary>
+    public static void Override(object target, string name, string yaml)
+    {
+        var map = new YamlReader(name, yaml).ReadFile();
+        var type = target.GetType();
+        new Binder(null).BindMembers(type, map).Apply(target, default);
+
+        var takenBack = map.Entries.Where(entry => entry.Value is NothingNode).ToList();
+        if (takenBack.Count == 0)
+            return;
+
+        var members = TypeCatalog.MembersOf(type);
+        object pristine = Activator.CreateInstance(type, nonPublic: true)!;
+        foreach (var (key, _) in takenBack)
+        {
+            var member = members.GetValueOrDefault(key.Text) ?? throw key.Fault($"{type.Name} has no key '{key.Text}'");
+            member.Set(target, member.Get(pristine));
+        }
+    }
 
     internal static object Load(ScalarNode path, Type expected)
     {

@@ -7,6 +7,9 @@ public sealed class DataFolder
 {
     public const string Extension = ".yaml";
 
+    /// <summary>The most bytes read of one file: many times the largest that ships.</summary>
+    public const long MaxFileLength = 64 << 20;
+
     private readonly string[] _roots;
     private readonly Dictionary<string, string> _extra;
 
@@ -44,10 +47,11 @@ public sealed class DataFolder
 
     public bool Exists(string file) => _extra.ContainsKey(file) || File.Exists(FullPath(file));
 
+    /// <summary>Only a plain file is read: a named pipe in the folder would hold the game in its open.</summary>
     public byte[] ReadBytes(string file) =>
-        _extra.TryGetValue(file, out string? text) ? Encoding.UTF8.GetBytes(text) : File.ReadAllBytes(FullPath(file));
+        _extra.TryGetValue(file, out string? text) ? Encoding.UTF8.GetBytes(text) : RegularFile.ReadAll(FullPath(file), MaxFileLength);
 
-    public string ReadText(string file) => _extra.GetValueOrDefault(file) ?? File.ReadAllText(FullPath(file));
+    public string ReadText(string file) => _extra.GetValueOrDefault(file) ?? RegularFile.ReadAllText(FullPath(file), MaxFileLength);
 
     private string FullPath(string file) =>
         _roots.Select(root => Path.Combine(root, file)).FirstOrDefault(File.Exists) ?? Path.Combine(Root, file);

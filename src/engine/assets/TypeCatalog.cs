@@ -24,11 +24,11 @@ internal sealed class TypeCatalog
 
         members = type.BaseType is { } basis ? new(MembersOf(basis)) : [];
         foreach (var property in type.GetProperties(OwnMembers).Where(p => p.SetMethod is { } set && (set.IsPublic || IsMarked(p))))
-            members[KeyOf(property)] = new Member(property.PropertyType, property.SetValue);
+            members[KeyOf(property)] = new Member(property.PropertyType, property.SetValue, property.GetValue);
 
         // A marked field wins over a property of the same name, whose setter may expect a living object.
         foreach (var field in type.GetFields(OwnMembers).Where(field => field.IsPublic || IsMarked(field)))
-            members[KeyOf(field)] = new Member(field.FieldType, field.SetValue);
+            members[KeyOf(field)] = new Member(field.FieldType, field.SetValue, field.GetValue);
 
         return MembersByType[type] = members;
     }
@@ -41,5 +41,5 @@ internal sealed class TypeCatalog
         return char.ToLowerInvariant(name[0]) + name[1..];
     }
 
-    public sealed record Member(Type Type, Action<object?, object?> Set);
+    public sealed record Member(Type Type, Action<object?, object?> Set, Func<object?, object?> Get);
 }

@@ -6,8 +6,12 @@ namespace Pellwin.Engine;
 /// <summary>Turns YAML text into nodes. Anchors and aliases work, and <c>&lt;&lt;: *anchor</c> extends a map.</summary>
 internal sealed class YamlReader(string path, string text)
 {
+    /// <summary>Far deeper than any authored file; reading nests a call a level, so a file must not choose how deep.</summary>
+    public const int MaxDepth = 64;
+
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, DataNode> _anchors = [];
+    private int _depth;
 
     public MapNode ReadFile()
     {
@@ -33,6 +37,9 @@ internal sealed class YamlReader(string path, string text)
 
         var start = _parser.Consume<NodeEvent>();
         var source = SourceAt(start.Start);
+        if (start is not Scalar && ++_depth > MaxDepth)
+            throw new NothingNode(source).Fault($"nested deeper than {MaxDepth} levels");
+
         DataNode node = start switch
         {
             Scalar { Value: "~", Style: ScalarStyle.Plain } => new NothingNode(source),
@@ -40,6 +47,8 @@ internal sealed class YamlReader(string path, string text)
             SequenceStart => ReadList(source),
             _ => ReadMap(source),
         };
+        if (start is not Scalar)
+            _depth--;
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;

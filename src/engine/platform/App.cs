@@ -25,7 +25,8 @@ public static class App
 
     public static IFileSystem Files => Host.Files;
 
-    public static IHttp Http => Host.Http;
+    /// <summary>The host's requests, whose tasks never fault: every failure is a reply that says why.</summary>
+    public static IHttp Http => new GuardedHttp(Host.Http);
 
     internal static IHost Host { get; set; } = null!;
 

@@ -9,11 +9,20 @@ public interface IFileSystem
     /// <summary>The per-user folder for saves, preferences and the log, without a closing slash.</summary>
     string UserFolder { get; }
 
+    /// <summary>The most that <see cref="Read"/> reads: far more than any save or preference file the game writes.</summary>
+    public const long MaxFileLength = 4 << 20;
+
     bool Exists(string path);
 
+    /// <summary>Reads a whole plain file.</summary>
+    /// <exception cref="FileTooLargeException">For one longer than <see cref="MaxFileLength"/>.</exception>
+    /// <exception cref="NotARegularFileException">For a named pipe or a device.</exception>
     byte[] Read(string path);
 
-    /// <summary>Creates or overwrites a file, and returns once it is on the disk.</summary>
+    /// <summary>
+    /// Makes a new file in place of whatever is at the path, a link included, and returns once it is on the disk. The write
+    /// never goes through a link to somewhere else.
+    /// </summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames a file, replacing any file at the destination in one step.</summary>
@@ -28,12 +37,13 @@ public sealed class DiskFileSystem(string userFolder) : IFileSystem
 
     public bool Exists(string path) => Path.Exists(path);
 
-    public byte[] Read(string path) => File.ReadAllBytes(path);
+    public byte[] Read(string path) => RegularFile.ReadAll(path, IFileSystem.MaxFileLength);
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(UserFolder);
-        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+
+        using var file = RegularFile.CreateNew(path);
         file.Write(bytes);
         file.Flush(flushToDisk: true);
     }

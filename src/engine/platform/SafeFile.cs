@@ -27,8 +27,8 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Writes a temporary file through to the disk and puts it in place in one step. When it throws, the old file is whole.
-    /// Only one thread may write a path at a time.
+    /// Writes a new temporary file through to the disk and puts it in place in one step. When it throws, the old file is whole
+    /// and no temporary file is left. Only one thread may write a path at a time.
     /// </summary>
     public static void WriteSafely(this IFileSystem files, string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
@@ -36,8 +36,16 @@ public static class SafeFile
             BackUp(files, path);
 
         string temporary = path + ".tmp";
-        files.Write(temporary, bytes);
-        Replace(files, temporary, path);
+        try
+        {
+            files.Write(temporary, bytes);
+            Replace(files, temporary, path);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            TryDelete(files, temporary);
+            throw;
+        }
     }
 
     /// <summary>Renames a damaged file to a name that no other file has, and returns that name.</summary>
@@ -64,6 +72,18 @@ public static class SafeFile
         {
             // An older backup is no reason to give up the new contents.
             Log.Warning($"Couldn't back up {path}: {exception.Message}");
+        }
+    }
+
+    private static void TryDelete(IFileSystem files, string path)
+    {
+        try
+        {
+            files.Delete(path);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // A folder that refuses the write may refuse this too; the next write replaces the file anyway.
         }
     }
 

@@ -1,52 +1,112 @@
 namespace Pellwin.Storage;
 
-/// <summary>Writes snapshots of the player's data in the background, one at a time. Only the newest waits for its turn.</summary>
+/// <summary>
+/// Writes snapshots of the player's data in the background, one at a time. Only the newest waits for its turn. One whose
+/// write failed is kept and tried again, and the player hears of each new cause once.
+/// </summary>
 public sealed class InGameSaveController : Component
 {
-    /// <summary>The latest write, running or ended. Its result is its snapshot if it failed.</summary>
-    private Task<PlayerData?> _savingThread = Task.FromResult<PlayerData?>(null);
+    /// <summary>Unscaled seconds between tries while the disk refuses, so that a full disk is not hammered every frame.</summary>
+    private const double RetryInterval = 3;
+
+    /// <summary>The latest write, running or ended, with its snapshot and the failure if it failed.</summary>
+    private Task<WriteResult> _savingThread = Task.FromResult(new WriteResult(null, null));
 
     /// <summary>The snapshot that waits.</summary>
     private PlayerData? _playerData;
 
+    private bool _resultTaken = true;
+    private string? _toldCause;
+    private double _retryAt;
+
+    /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>
+    public bool HasUnsavedProgress { get; private set; }
+
     public void Save(PlayerData playerData)
     {
         _playerData = playerData.Snapshot();
+        _retryAt = 0;
         StartWaitingWrite();
     }
 
     /// <summary>Returns once the newest snapshot is written. One whose write had failed gets another try.</summary>
     public void Flush()
     {
-        var failed = _savingThread.Result;
-        _playerData ??= failed;
+        _savingThread.Wait();
+        TakeResult();
+        _retryAt = 0;
         StartWaitingWrite();
         _savingThread.Wait();
+        TakeResult();
     }
 
     /// <summary>Writes the save file on the calling thread. A failure is logged and leaves the old file whole.</summary>
     internal static bool TryWrite(PlayerData playerData)
     {
+        var failure = Write(playerData);
+        if (failure is not null)
+            Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+        return failure is null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_savingThread.IsCompleted)
+            TakeResult();
+        StartWaitingWrite();
+    }
+
+    private static Exception? Write(PlayerData playerData)
+    {
         try
         {
             BinaryFileWrapper<PlayerData>.WriteToBinaryFile(StorageConstants.PLAYER_DATA_FILE_PATH, playerData);
-            return true;
+            return null;
         }
         catch (Exception exception)
         {
-            Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {exception.Message}");
-            return false;
+            return exception;
         }
     }
 
-    protected override void OnFrame() => StartWaitingWrite();
+    private static Task<WriteResult> WriteInBackground(PlayerData snapshot) =>
+        Task.Run(() => new WriteResult(snapshot, Write(snapshot)));
 
-    private static Task<PlayerData?> WriteInBackground(PlayerData snapshot) =>
-        Task.Run(() => TryWrite(snapshot) ? null : snapshot);
+    // On the main thread, so that the event and the state change there.
+    private void TakeResult()
+    {
+        if (_resultTaken)
+            return;
+
+        _resultTaken = true;
+        var (snapshot, failure) = _savingThread.Result;
+        HasUnsavedProgress = failure is not null;
+        if (failure is null)
+        {
+            _toldCause = null;
+            return;
+        }
+
+        _playerData ??= snapshot;
+        _retryAt = Time.UnscaledNow + RetryInterval;
+        string cause = failure.Cause();
+        if (cause == _toldCause)
+            return;
+
+        _toldCause = cause;
+        Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+        if (!App.IsQuitting)
+            Events.Raise(new SaveFailedEvent(cause));
+    }
 
     private void StartWaitingWrite()
     {
-        if (_playerData is not null && _savingThread.IsCompleted)
-            (_savingThread, _playerData) = (WriteInBackground(_playerData), null);
+        if (_playerData is null || !_savingThread.IsCompleted || Time.UnscaledNow < _retryAt)
+            return;
+
+        TakeResult();
+        (_savingThread, _playerData, _resultTaken) = (WriteInBackground(_playerData), null, false);
     }
+
+    private readonly record struct WriteResult(PlayerData? Snapshot, Exception? Failure);
 }

@@ -38,7 +38,7 @@ public static class PlayerDataLoader
         catch (Exception exception) when (exception.IsFileFailure())
         {
             // Going on would end in a new save being written over progress that may be perfectly good.
-            App.Fail($"Couldn't open your saved game in {DATA_FOLDER_PATH}, so it was left as it is. {exception.Message}");
+            App.Fail($"Couldn't open your saved game in {DATA_FOLDER_PATH}, because {exception.Cause()}. It was left as it is.");
             return false;
         }
 
@@ -50,31 +50,36 @@ public static class PlayerDataLoader
     private static PlayerData Choose(PlayerData initial)
     {
         bool hasPlayed = PlayerSaveExists;
-        if (ReadOrSetAside(PLAYER_DATA_FILE_PATH, initial) is { } saved)
+        if (ReadOrSetAside(PLAYER_DATA_FILE_PATH, initial, out string? aside) is { } saved)
             return saved;
 
-        var backup = ReadOrSetAside(BackupPath, initial);
+        var backup = ReadOrSetAside(BackupPath, initial, out string? backupAside);
         if (hasPlayed)
             Log.Warning(backup is null ? "Starting over from the initial save." : $"Going on from the backup {BackupPath}.");
+        if ((aside ?? backupAside) is { } keptAs)
+            Events.Raise(new DamagedSaveSetAsideEvent(keptAs, fromBackup: backup is not null));
         return backup ?? initial;
     }
 
-    private static PlayerData? ReadOrSetAside(string path, PlayerData initial)
+    /// <summary>A damaged file is renamed, so that it is neither read again nor copied over the backup.</summary>
+    private static PlayerData? ReadOrSetAside(string path, PlayerData initial, out string? aside)
     {
-        if (App.Files.ReadIfPresent(path) is not { } bytes)
-            return null;
-
+        aside = null;
         try
         {
+            if (App.Files.ReadIfPresent(path) is not { } bytes)
+                return null;
+
             var playerData = BinaryFileWrapper<PlayerData>.ReadFromBinaryData(bytes);
             PlayerDataValidator.RequireComplete(playerData);
             playerData.Expand(initial);
             PlayerDataValidator.RequirePlayable(playerData);
+            PlayerDataValidator.MendBalance(playerData, path);
             return playerData;
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or FileTooLargeException)
         {
-            string aside = App.Files.SetAside(path);
+            aside = App.Files.SetAside(path);
             Log.Warning($"The save {path} is damaged and was set aside as {aside}. {exception.Message}");
             return null;
         }

@@ -6,6 +6,9 @@ namespace Pellwin.Storage;
 /// <summary>The few values that live outside the save, and so outlast a reset of the progress.</summary>
 public static class PreferencesStorageWrapper
 {
+    /// <summary>A reward a day for a hundred years.</summary>
+    public const int MostRewardsEverGiven = 36_525;
+
     /// <summary>The newest version known. At first that is the running one.</summary>
     public static string LoadLatestAppVersion()
     {
@@ -53,8 +56,11 @@ public static class PreferencesStorageWrapper
         Preferences.SetInt(LAST_PLAY_YEAR, year);
     }
 
-    /// <summary>The number of the last daily reward; 0 before the first.</summary>
-    public static int LoadLastGivenRewardedDay() => Preferences.GetInt(LAST_DAILY_GIVEN_REWARD);
+    /// <summary>
+    /// The number of the last daily reward; 0 before the first. There is at most one a day, so a number below 0 or above a
+    /// century of days is damaged, and reads as 0 so that the rewards start again from the first.
+    /// </summary>
+    public static int LoadLastGivenRewardedDay() => Preferences.GetInt(LAST_DAILY_GIVEN_REWARD, 0, 0, MostRewardsEverGiven);
 
     public static void SaveLastGivenRewardedDay(int day) => Preferences.SetInt(LAST_DAILY_GIVEN_REWARD, day);
 

@@ -2,6 +2,9 @@ namespace Pellwin.Storage;
 
 public sealed partial class StorageController
 {
+    /// <summary>Whether a write has failed since the last one that succeeded.</summary>
+    public bool HasUnsavedProgress => _inGameSaveController.HasUnsavedProgress;
+
     public void Save()
     {
         _saveRequested = true;

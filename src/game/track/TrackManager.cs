@@ -57,7 +57,10 @@ public sealed partial class TrackManager : Singleton<TrackManager>
     public void InitializeTutorial(TerrainType startingTerrainType)
     {
         BeginRun(startingTerrainType);
-        _foregroundSpawner.GenerateTutorialTerrain();
+
+        // The track after it goes on from the form the player is in at its end, so that every portal changes the form.
+        var end = _lastSpawnChunkTerrainType = _foregroundSpawner.GenerateTutorialTerrain();
+        TransitionTypeGenerator.StartingTerrainTypeSelected(end);
         _endingTerrainPosition += CHUNK_WIDTH * _backgroundSpawner.PrecalculateTutorialBackgroundBiomes();
         _powerupSpawner.SpawnTutorialPowerup();
         foreach (var chunk in _tutorialTransitionChunks)
@@ -96,9 +99,11 @@ public sealed partial class TrackManager : Singleton<TrackManager>
             Initialize(terrain);
     }
 
+    /// <summary>The run's own distance starts here, at 0 at once, so that nothing counts on from the tutorial's.</summary>
     private void OnTutorialCompleted(TutorialCompletedEvent e)
     {
         _playerStartPosition = PlayerX;
+        _totalDistance.Value = TotalWorldDistance = _storedDistance;
         _coinSpawner.SpawnCoinTrails(_playerTransform);
     }
 

@@ -70,6 +70,35 @@ public class LoaderTests
         Assert.StartsWith("bad.yaml:2: ", fault);
         Assert.Contains(reason, fault);
     }
+
+    [Fact]
+    public void AnOverrideSetsItsKeysAndATakenBackKeyGoesBackToTheCodesDefault()
+    {
+        using var host = Fixture.Start(("addresses", "type: Addresses\nhome: shipped\nwork: shipped\nshop: shipped"));
+        var addresses = Assets.Load<Addresses>("addresses");
+
+        Assets.Override(addresses, "mine.yaml", "home: ~\nwork: mine");
+
+        Assert.Equal(("", "mine", "shipped"), (addresses.Home, addresses.Work, addresses.Shop));
+        Assert.Contains("has no key 'garden'", Assert.Throws<DataException>(() => Assets.Override(addresses, "mine.yaml", "garden: ~")).Message);
+    }
+
+    [Fact]
+    public void AFileNestedTooDeepIsRefusedBeforeItExhaustsTheStack()
+    {
+        using var host = Fixture.Start(("deep", "tag: fine\nposition: " + new string('[', 100_000)));
+
+        string fault = Assert.Throws<DataException>(() => Assets.LoadTemplate("deep")).Message;
+
+        Assert.Equal("deep.yaml:2: nested deeper than 64 levels", fault);
+    }
+}
+
+internal sealed class Addresses : DataAsset
+{
+    public string Home { get; set; } = "";
+    public string Work { get; set; } = "";
+    public string Shop { get; set; } = "";
 }
 
 internal sealed class Lamp : Component

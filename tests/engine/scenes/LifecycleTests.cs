@@ -53,6 +53,11 @@ public class LifecycleTests
 
         Assert.StartsWith("a (Spy): ", Assert.Single(host.TakeErrors()));
         Assert.Contains("b frame", Calls);
+
+        // The same fault every frame would bury the log, so it is told once.
+        host.Step(600);
+        Assert.Empty(host.TakeErrors());
+        Assert.Equal(601, Calls.Count(call => call == "b frame"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pellwin.Tests;
 
 public class GameLoopTests
@@ -92,6 +94,47 @@ public class GameLoopTests
 
         Assert.Single(deaths);
         Assert.Equal((GameStateType.SUMMARY, 1500), (game.State, Bank.GetNumberOfCoins()));
+    }
+
+    // A third of a metre past a whole one: rounding to the nearest and rounding up part ways there.
+    [Fact]
+    public void The_run_display_the_last_chance_and_the_summary_tell_one_distance()
+    {
+        using var game = Playthrough.InRun();
+        game.Host.Run(2);
+        Time.Scale = 0f;
+        game.Player.Position += Vector3.UnitX * (MathF.Floor(game.Distance) + 0.3f - game.Distance);
+        game.Host.Step();
+        string shown = TextAt("display/distance/amount");
+        game.Hit();
+        game.Host.RunUntil(() => game.State == GameStateType.LAST_CHANCE, limit: 1);
+        Time.Scale = 1f;
+        game.Settle();
+
+        Assert.Equal(((int)MathF.Ceiling(game.Distance)).ToString(CultureInfo.InvariantCulture), shown);
+        Assert.Equal(shown, TextAt("last-chance/distance/amount"));
+        game.Press("card/close");
+        game.Settle();
+        Assert.Equal($"DISTANCE: {shown} m", TextAt("scores/run/distance"));
+    }
+
+    [Fact]
+    public void The_last_chance_waits_while_the_player_reads_that_the_coins_are_too_few()
+    {
+        using var game = Playthrough.InRun(new() { Save = SaveBuilder.Veteran(coins: 0) });
+        game.Crash();
+        game.Press("card/revive");
+        Assert.True(game.PopupOpen);
+        string left = TextAt("timer/seconds");
+        game.Host.Run(10);
+        Assert.Equal((GameStateType.LAST_CHANCE, left), (game.State, TextAt("timer/seconds")));
+
+        game.Host.Tap(Key.Enter);
+        game.Settle();
+        Assert.Equal((GameStateType.LAST_CHANCE, false), (game.State, game.PopupOpen));
+        Assert.NotEqual("0", TextAt("timer/seconds"));
+        game.Host.Run(5);
+        Assert.Equal(GameStateType.SUMMARY, game.State);
     }
 
     [Theory]

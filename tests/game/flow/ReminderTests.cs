@@ -95,4 +95,46 @@ public class ReminderTests
         App.Files.Write(serializer.Filename, bytes[..20]);
         Assert.Null(serializer.Deserialize(platform));
     }
+
+    public static TheoryData<string> HoledServiceFiles => new()
+    {
+        """{"Channels": null, "Scheduled": null, "Displayed": null}""",
+        """{"Channels": [null], "Scheduled": [null], "Displayed": [null]}""",
+        """{"Channels": [], "Scheduled": [{"Id": 9, "Title": null, "FireTime": "2030-06-02T00:00:00"}]}""",
+    };
+
+    [Theory, MemberData(nameof(HoledServiceFiles))]
+    public void Holes_in_the_services_file_read_as_empty_with_one_warning_and_the_file_is_written_whole_again(string json)
+    {
+        var files = SaveBuilder.Veteran().InMemory();
+        string path = $"{files.UserFolder}/{LocalNotificationService.FileName}";
+        files.Write(path, System.Text.Encoding.UTF8.GetBytes(json));
+        using var game = Launch(files, 0);
+        game.Host.Run(10);
+
+        Assert.Single(game.Host.TakeLog(LogLevel.Warning), line => line.Contains(LocalNotificationService.FileName));
+        Assert.Equal([1, 2, 3, 4], Due().Keys.Order());
+        Assert.Single(Service.Channels);
+        using var written = System.Text.Json.JsonDocument.Parse(files.Read(path));
+        foreach (string list in new[] { "Channels", "Scheduled", "Displayed" })
+            Assert.All(written.RootElement.GetProperty(list).EnumerateArray(), entry => Assert.Equal(System.Text.Json.JsonValueKind.Object, entry.ValueKind));
+    }
+
+    [Fact]
+    public void A_reminder_file_that_cannot_be_read_reads_as_none_and_the_reminders_are_sent_again()
+    {
+        string folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var files = SaveBuilder.Veteran().WriteTo(new DiskFileSystem(folder));
+            Directory.CreateDirectory($"{folder}/{GameNotificationsManager.DefaultFilename}");
+            using var game = Launch(files, 0);
+            Assert.Contains(game.Host.TakeLog(LogLevel.Warning), line => line.Contains(GameNotificationsManager.DefaultFilename));
+            Assert.Equal([1, 2, 3, 4], Due().Keys.Order());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -12,6 +12,11 @@ public class StartupTests
         { "with too much", false, App.Version },
         { "not in HTTP", false, App.Version },
         { "never", false, App.Version },
+        { "with a way to a file", false, App.Version },
+        { "with a way to a data text", false, App.Version },
+        { "with a way to a file on a host", false, App.Version },
+        { "with a way back to itself", false, App.Version },
+        { "with a broken way", false, App.Version },
     };
 
     [Theory, MemberData(nameof(Servers))]
@@ -24,6 +29,11 @@ public class StartupTests
             "with a page of rubbish" => LoopbackServer.Reply(200, "\0\n \n<html>\uFFFD"),
             "with too much" => LoopbackServer.Reply(200, new string('x', WebHttp.MaxReplyBytes + 1)),
             "not in HTTP" => "\u0001\u0002 hello",
+            "with a way to a file" => LoopbackServer.Redirect("file:///etc/passwd"),
+            "with a way to a data text" => LoopbackServer.Redirect("data:text/plain,x"),
+            "with a way to a file on a host" => LoopbackServer.Redirect("file://x/y"),
+            "with a way back to itself" => LoopbackServer.Redirect("/"),
+            "with a broken way" => LoopbackServer.Redirect("http://[::1"),
             _ => null,
         });
         using var game = Playthrough.Launched(new()

@@ -41,6 +41,8 @@ public sealed class AnimalTests
         game.Press("card/revive");
         game.Host.RunUntil(() => revivals.Count > 0);
         Assert.Contains(Worn(animal), copy => copy.ActiveInHierarchy);
+        game.Host.Run(1);
+        Assert.Single(revivals);
 
         var vulnerable = game.Record<InvulnerabilityEndEvent>();
         game.Host.RunUntil(() => vulnerable.Count > 0);

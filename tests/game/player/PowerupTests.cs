@@ -76,13 +76,63 @@ public sealed class PowerupTests
         }
     }
 
+    // The hit comes first and has been heard by everyone, so it wins: the icon is not taken, and the player is stunned as usual.
+    [Theory]
+    [InlineData(TerrainType.Land, "boar")]
+    [InlineData(TerrainType.Water, "hammerhead")]
+    [InlineData(TerrainType.Air, "bat")]
+    public void AHitAndAPickupInOneFrameGiveAStunAndNoPowerup(TerrainType terrain, string icon)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain });
+        new Autopilot(game.Host).Run(1);
+        var collected = game.Record<Missions.PowerupCollectedEvent>();
+        var copy = Assets.LoadTemplate($"powerups/{icon}").Instantiate(position: game.Player.Position + new Vector3(0.5f, 0.4f, 0f));
+        copy.Get<PowerupCollectable>().Enable();
+
+        game.Hit();
+        game.Host.RunUntil(() => game.State == GameStateType.LAST_CHANCE, limit: 3);
+        Assert.Empty(collected);
+        Assert.False(Holder.IsPowerupActive);
+
+        game.Revive();
+        game.Host.Run(3);
+        Assert.Equal(GameStateType.RUNNING, game.State);
+        Assert.True(BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object.ActiveInHierarchy);
+    }
+
+    // Its tilt is the turn about the depth axis that it makes on top of its resting pose, which is its path's angle.
+    [Fact]
+    public void TheHammerheadTiltsWithItsPathAsTheFishDo()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        var pilot = new Autopilot(game.Host);
+        pilot.Run(1);
+        var item = Collect(game, "hammerhead");
+        var shark = Holder.CurrentPowerupAnimal!.Transform;
+        var rest = Quaternion.Inverse(Angles.Euler(item.RotationOffsetFromPlayer));
+        var (lowest, highest) = (0f, 0f);
+        game.Host.Step();
+        pilot.RunUntil(() =>
+        {
+            var path = MovementController.Instance.Velocity;
+            float slope = MathF.Atan2(path.Y, path.X) * Angles.ToDegrees;
+            Assert.Equal(slope, (shark.LocalRotation * rest).ToEuler().Z, 0.5f);
+            (lowest, highest) = (MathF.Min(lowest, slope), MathF.Max(highest, slope));
+            return !Holder.IsPowerupActive;
+        }, limit: 30);
+
+        Assert.True(lowest < -5f && highest > 5f && highest - lowest > 20f, $"{lowest}..{highest}");
+    }
+
     [Fact]
     public void TheBoarsStonesComeAheadOfItThroughARecentringAndGoBackToTheirPool()
     {
         // Fully upgraded, its time is long enough for a few stones.
         using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = SaveBuilder.Veteran().Upgrades(5) });
         var soak = new Soak(game);
-        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land);
+        // Not during a boar of the soak's own, whose broken stones would lie behind.
+        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land
+            && !Holder.IsPowerupActive);
         var recentred = game.Record<RecenterSceneEvent>();
         Collect(game, "boar");
 
@@ -116,6 +166,23 @@ public sealed class PowerupTests
         Assert.Equal(1f, Time.Scale);
         Assert.True(portals.Count >= 3);
         Assert.InRange(portals.Count - started.Count, 0, 1);
+    }
+
+    // The soaks rely on it to see the boar break anything.
+    [Fact]
+    public void TheAutopilotChargesAsTheBoarWhenAnObstacleComes()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land });
+        var pilot = new Autopilot(game.Host);
+        pilot.Run(1);
+        var broken = game.Record<ObstacleBrokenEvent>();
+        Collect(game, "boar");
+
+        var ahead = Assets.LoadTemplate("obstacles/land/stalagmite").Instantiate(position: game.Player.Position + new Vector3(12f, 0f, 0f));
+        ahead.Find<Obstacle>()!.Spawn(ahead.Transform);
+        ahead.Transform.Position = game.Player.Position with { X = game.Player.Position.X + 12f, Y = 0f };
+        pilot.RunUntil(() => broken.Count > 0 || game.Player.Position.X > ahead.Transform.Position.X + 2f, limit: 5);
+        Assert.Single(broken);
     }
 
     [Theory]

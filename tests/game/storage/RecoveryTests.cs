@@ -68,13 +68,53 @@ public sealed class RecoveryTests
             _disk.Move(SavePath, SafeFile.BackupOf(SavePath));
         _disk.Write(SavePath, damaged);
         _disk.Write(SavePath + ".damaged-1", [9]);
+        List<DamagedSaveSetAsideEvent> told = [];
 
-        using var host = Start(_disk);
+        using var host = Start(_disk, before: () => Events.AddListener<DamagedSaveSetAsideEvent>(told.Add));
 
+        Assert.Equal((SavePath + ".damaged-2", hasBackup), told.Select(e => (e.KeptAs, e.FromBackup)).Single());
         Assert.Equal(hasBackup ? 100 : 0, SavedCoins(_disk));
         Assert.Contains(hasBackup ? "backup" : "initial save", host.TakeLog(LogLevel.Warning)[^1]);
         Assert.Equal(damaged, _disk.Read(SavePath + ".damaged-2"));
         Assert.Equal([9], _disk.Read(SavePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsToldOnceACauseAndWrittenAtTheNextChance()
+    {
+        var files = new FaultyFileSystem(_disk);
+        List<string> told = [];
+        using var host = Start(files, before: () => Events.AddListener<SaveFailedEvent>(e => told.Add(e.Cause)));
+        host.Step();
+
+        files.Fails = (operation, _) => operation == "Write";
+        Bank.AddCoinsAndSave(5);
+        Stores.Flush();
+        Bank.AddCoinsAndSave(5);
+        Stores.Flush();
+        Assert.Equal(["The disk refuses /memory/PlayerData.data.tmp"], told);
+        Assert.True(Stores.HasUnsavedProgress);
+        Assert.Single(host.TakeErrors());
+
+        // No further save is asked for: the kept progress is tried again after a while by itself.
+        files.Fails = (_, _) => false;
+        host.Run(4);
+        Assert.True(SpinWait.SpinUntil(() => { host.Step(); return !Stores.HasUnsavedProgress; }, 5000));
+        Assert.Equal(110, SavedCoins(_disk));
+        Assert.DoesNotContain(_disk.Paths, path => path.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ANegativeBalanceReadsAsNoneAndTheRestIsKept()
+    {
+        var files = new SaveBuilder().Coins(-500).With(data => data.StatisticsStorageData.PersonalBestDistance = 1234).InMemory();
+
+        using var host = Start(files);
+
+        Assert.Equal((0, 1234), (SavedCoins(files), SaveBuilder.ReadFrom(files).StatisticsStorageData.PersonalBestDistance));
+        Assert.Contains("balance of -500 coins, which reads as 0", Assert.Single(host.TakeLog(LogLevel.Warning)));
+        Bank.AddCoinsAndSave(-7);
+        Assert.Equal(0, Bank.GetNumberOfCoins());
     }
 
     [Fact]

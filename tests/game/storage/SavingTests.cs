@@ -70,7 +70,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void PreferencesAreWrittenThroughAndADamagedFileReadsAsEmpty()
+    public void PreferencesAreWrittenThroughAndADamagedFileGivesWayToItsBackup()
     {
         string path = $"{_files.UserFolder}/{Preferences.FileName}";
         using (Start(_files))
@@ -83,12 +83,32 @@ public sealed class SavingTests
         using (Start(_files))
             Assert.Equal(new DateTime(2030, 2, 28), PreferencesStorageWrapper.LoadLastPlayingDate());
 
-        foreach (string damaged in new[] { "", "{ \"LastPlayYear\": 20", "[1]", "{ \"LastPlayYear\": 2030, \"x\": 1e99 }" })
+        foreach (string damaged in new[] { "", "{ \"LastPlayYear\": 20", "[1]", "\0\0\0" })
         {
             _files.Write(path, System.Text.Encoding.UTF8.GetBytes(damaged));
             using var host = Start(_files);
+            Assert.Equal(new DateTime(2030, 2, 28), PreferencesStorageWrapper.LoadLastPlayingDate());
+            Assert.Equal(2, host.TakeLog(LogLevel.Warning).Count(line => line.Contains(Preferences.FileName)));
+
+            // The first write after a damaged file must not put the damage over the good backup.
+            PreferencesStorageWrapper.SaveImmediateRunStart(true);
+            Assert.Contains("LastPlayYear", System.Text.Encoding.UTF8.GetString(_files.Read(SafeFile.BackupOf(path))));
+        }
+
+        _files.Delete(SafeFile.BackupOf(path));
+        _files.Write(path, System.Text.Encoding.UTF8.GetBytes("{ \"LastPlayYear\": 20"));
+        using (var host = Start(_files))
+        {
             Assert.Equal(DateTime.MinValue, PreferencesStorageWrapper.LoadLastPlayingDate());
             Assert.Contains("damaged", Assert.Single(host.TakeLog(LogLevel.Warning)));
+        }
+
+        // One value of the wrong kind spoils only itself.
+        _files.Write(path, System.Text.Encoding.UTF8.GetBytes("{ \"LastPlayYear\": 2030, \"LastPlayMonth\": 1e99, \"LastPlayDay\": \"x\" }"));
+        using (var host = Start(_files))
+        {
+            Assert.Equal(new DateTime(2030, 1, 1), PreferencesStorageWrapper.LoadLastPlayingDate());
+            Assert.Equal(2, host.TakeLog(LogLevel.Warning).Count);
         }
     }
 

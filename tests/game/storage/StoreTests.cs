@@ -23,20 +23,24 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void ADailyRewardAnimalIsTakenBackWhenTheCountOfRewardsFalls()
+    public void ADailyRewardAnimalComesWithItsDayAndStaysWhenTheCountOfRewardsFalls()
     {
         var corgi = Item<UnlockableItem>("animals/corgi");
+        PreferencesStorageWrapper.SaveLastGivenRewardedDay(corgi.ObtainingDay - 1);
+        Stores.UpdateUnlockableItemsDailyRewardObtainability();
+        Assert.False(corgi.IsObtained);
+
         PreferencesStorageWrapper.SaveLastGivenRewardedDay(corgi.ObtainingDay);
         Stores.UpdateUnlockableItemsDailyRewardObtainability();
         Assert.True(corgi is { IsObtained: true, IsBought: true });
         Equip(corgi);
         Assert.Contains(BasicAnimalType.Corgi, Selected);
 
-        PreferencesStorageWrapper.SaveLastGivenRewardedDay(corgi.ObtainingDay - 1);
+        PreferencesStorageWrapper.SaveLastGivenRewardedDay(0);
         Stores.UpdateUnlockableItemsDailyRewardObtainability();
 
-        Assert.False(corgi.IsObtained);
-        Assert.Contains(BasicAnimalType.Fox, Selected);
+        Assert.True(corgi is { IsObtained: true, IsSelected: true });
+        Assert.Contains(BasicAnimalType.Corgi, Selected);
     }
 
     [Fact]

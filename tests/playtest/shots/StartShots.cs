@@ -12,7 +12,27 @@ internal sealed class StartShots : IShotSet
     public void Take(Studio studio)
     {
         studio.Sheet("start-animations", Terrains.Playable.SelectMany(terrain => Start(studio, terrain)), FramesApart.Length);
+        studio.Sheet("lagoon-splash", LagoonSplash(studio), 3);
         studio.Sheet("after-play", AfterPress(studio), 4);
+    }
+
+    /// <summary>A leap where the lagoon meets the track, and the waves that its splash sends along both.</summary>
+    private static IEnumerable<Bitmap> LagoonSplash(Studio studio)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water, Options = Studio.Options, Screen = (960, 540) });
+        var waves = game.Record<WaveCreatedEvent>();
+        // The missions' panel stands over the seam at this moment; the picture is of the water.
+        Scenes.Roots.First(root => root.Name == "missions").SetActive(false);
+        game.Host.RunUntil(() => game.Player.Position.X > -4f);
+        int before = waves.Count;
+        game.Player.Position = game.Player.Position with { Y = TrackCreationConstants.WATER_LEVEL + 2f };
+        game.Host.RunUntil(() => waves.Count > before);
+        Console.WriteLine($"lagoon splash at x {game.Player.Position.X:0.0}");
+        for (int picture = 0; picture < 6; picture++)
+        {
+            game.Host.Step(picture == 0 ? 2 : 6);
+            yield return studio.Grab(new Rect(0f, 0.45f, 0.5f, 0.5f));
+        }
     }
 
     private static IEnumerable<Bitmap> AfterPress(Studio studio)

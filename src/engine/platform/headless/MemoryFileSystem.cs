@@ -13,7 +13,9 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public bool Exists(string path) => _files.ContainsKey(path);
 
-    public byte[] Read(string path) => _files.TryGetValue(path, out var bytes) ? [.. bytes] : throw new FileNotFoundException(path);
+    public byte[] Read(string path) => !_files.TryGetValue(path, out var bytes) ? throw new FileNotFoundException(path)
+        : bytes.Length > IFileSystem.MaxFileLength ? throw new FileTooLargeException(path, IFileSystem.MaxFileLength)
+        : [.. bytes];
 
     public void Write(string path, ReadOnlySpan<byte> bytes) => _files[path] = bytes.ToArray();
 

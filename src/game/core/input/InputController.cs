@@ -12,11 +12,20 @@ public sealed class InputController : Singleton<InputController>
     private bool _paused;
 
     /// <summary>The key is never blocked, or it would go dead whenever the mouse rests on the pause button.</summary>
-    public bool JumpKeyPressed => IsOn && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+    public bool JumpKeyPressed => IsOn && AnswerPressed;
 
-    public bool JumpKeyHold => IsOn && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
+    public bool JumpKeyHold => IsOn && AnswerHeld;
 
-    private bool IsOn => !_inputDisabled && !_paused;
+    /// <summary>
+    /// The control as what stands over the run reads it (the hints), also while the jump is switched off. Nothing while the
+    /// game is paused: the pause screen is on top and takes every key and click until the run goes on.
+    /// </summary>
+    public bool AnswerPressed => !_paused && (Input.WasPressed(Key.Space) || (Input.WasPressed(Key.Pointer) && !IsPointerBlocked()));
+
+    /// <inheritdoc cref="AnswerPressed"/>
+    public bool AnswerHeld => !_paused && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
+
+    private bool IsOn => !_inputDisabled;
 
     public void DisableInput() => Switch(disabled: true);
 

@@ -40,7 +40,7 @@ public sealed class DefaultSerializer(string filename) : IPendingNotificationsSe
         {
             return App.Files.ReadIfPresent(filename) is { } bytes ? Read(bytes, platform) : null;
         }
-        catch (Exception exception) when (exception is EndOfStreamException or IOException or ArgumentException or FormatException)
+        catch (Exception exception) when (exception is EndOfStreamException or ArgumentException or FormatException || exception.IsFileFailure())
         {
             Log.Warning($"The reminders in {filename} are damaged and read as none: {exception.Message}");
             return null;

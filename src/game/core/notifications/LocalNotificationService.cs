@@ -91,28 +91,29 @@ public sealed class LocalNotificationService : Singleton<LocalNotificationServic
 
     private static State Read()
     {
+        State? state;
         try
         {
-            return App.Files.ReadIfPresent(Path) is { } bytes ? JsonSerializer.Deserialize<State>(bytes, Layout) ?? new() : new();
+            state = App.Files.ReadIfPresent(Path) is { } bytes ? JsonSerializer.Deserialize<State>(bytes, Layout) : new();
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException || exception.IsFileFailure())
         {
             Log.Warning($"The notifications in {Path} are damaged and start empty: {exception.Message}");
             return new();
         }
+
+        if (state is null || state.Mend())
+        {
+            // What was left out or empty is gone for good, so the file is put right at once rather than at the next change.
+            Log.Warning($"The notifications in {Path} had holes, which read as nothing.");
+            state ??= new();
+            state.WriteTo(Path);
+        }
+
+        return state;
     }
 
-    private void Write()
-    {
-        try
-        {
-            App.Files.WriteSafely(Path, JsonSerializer.SerializeToUtf8Bytes(_state, Layout));
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Log.Warning($"Couldn't keep the notifications in {Path}: {exception.Message}");
-        }
-    }
+    private void Write() => _state.WriteTo(Path);
 
     private sealed class State
     {
@@ -120,6 +121,33 @@ public sealed class LocalNotificationService : Singleton<LocalNotificationServic
         public List<ServiceNotification> Scheduled = [];
         public List<ServiceNotification> Displayed = [];
         public int LastAssignedId;
+
+        /// <summary>Makes missing lists empty and drops entries that are missing or miss a text; says whether there were any.</summary>
+        public bool Mend()
+        {
+            bool holed = Channels is null || Scheduled is null || Displayed is null;
+            (Channels, Scheduled, Displayed) = (Channels ?? [], Scheduled ?? [], Displayed ?? []);
+            int dropped = Channels.RemoveAll(channel => channel is not { Id: not null, Name: not null, Description: not null })
+                + Scheduled.RemoveAll(IsHoled) + Displayed.RemoveAll(IsHoled);
+            return holed || dropped > 0;
+        }
+
+        public void WriteTo(string path)
+        {
+            try
+            {
+                App.Files.WriteSafely(path, JsonSerializer.SerializeToUtf8Bytes(this, Layout));
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                Log.Warning($"Couldn't keep the notifications in {path}: {exception.Message}");
+            }
+        }
+
+        private static bool IsHoled(ServiceNotification? notification) => notification is not
+        {
+            ChannelId: not null, Title: not null, Text: not null, Group: not null, SmallIcon: not null, LargeIcon: not null,
+        };
     }
 }
 

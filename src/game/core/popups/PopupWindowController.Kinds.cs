@@ -40,8 +40,6 @@ public sealed partial class PopupWindowController
 
     public void SpawnReplayTutorialPopup(Action? onAccept) => SpawnChoicePopup(_replayTutorial, onAccept);
 
-    public void SpawnQuitGamePopup(Action? onQuit) => SpawnChoicePopup(_quitGame, onQuit);
-
     public void SpawnProgressLosingPopup(Action? onAccept) => SpawnChoicePopup(_progressLosing, onAccept);
 
     public void SpawnUnlockEverythingPopup(Action? onAccept) => SpawnChoicePopup(_unlockEverything, onAccept);

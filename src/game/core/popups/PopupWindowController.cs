@@ -16,6 +16,9 @@ public sealed partial class PopupWindowController : Singleton<PopupWindowControl
         }
     }
 
+    /// <summary>Whether <paramref name="popup"/> is the newest open popup, the one drawn over the others.</summary>
+    public bool IsTopPopup(SceneObject popup) => AnyPopupActive && _potentiallyActivePopups.FindLast(static p => p.ActiveInHierarchy) == popup;
+
     private static bool IsMainSceneActive => Scenes.Active.Name == ScenesConstants.MAIN_SCENE_NAME;
 
     private static bool IsMainMenuOnTop => GameManager.Existing?.TopState?.GetStateType() == GameStateType.MAIN_MENU;
@@ -45,6 +48,7 @@ public sealed partial class PopupWindowController : Singleton<PopupWindowControl
     protected override void OnRegistered()
     {
         Listen<GameServicesNoticeEvent>(e => ShowNotice(e.Notice));
+        ListenToStorage();
         ListenToMainSceneUnloaded(() => _runStartingImmediately = PreferencesStorageWrapper.ShouldRunImmediately());
         ListenToMainSceneLoaded(() =>
         {

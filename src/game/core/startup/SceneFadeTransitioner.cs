@@ -48,7 +48,7 @@ public sealed class SceneFadeTransitioner : Singleton<SceneFadeTransitioner>
 
     private IEnumerator<Wait> RevealTitle()
     {
-        yield return Wait.Seconds(_startHidingDelay);
+        yield return Wait.UnscaledSeconds(_startHidingDelay);
         _afterFade = () =>
         {
             // A line to time the start by.
@@ -62,7 +62,7 @@ public sealed class SceneFadeTransitioner : Singleton<SceneFadeTransitioner>
     {
         // The old scene ran on during the fade, and a hint or the rush may have changed the scale again.
         Time.Scale = 1f;
-        yield return Wait.Seconds(_hidingDelay);
+        yield return Wait.UnscaledSeconds(_hidingDelay);
 
         IsReloading = false;
         _fadeController.Hide();

@@ -49,6 +49,7 @@ public sealed class CollisionFlowChangeController : GameComponent
     private void FadeTo(float alpha, Action next)
     {
         _fadeTweener?.Kill();
-        _fadeTweener = _tutorialFadeImage.TweenAlpha(alpha, _fadeDuration).WithEase(_fadeAnimationType).OnComplete(next);
+        // On unscaled time like every cover, so that a pause over it does not freeze it half-way.
+        _fadeTweener = _tutorialFadeImage.TweenAlpha(alpha, _fadeDuration).WithEase(_fadeAnimationType).Unscaled().OnComplete(next);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pellwin.CoinsValueStringFormatter;
 
 namespace Pellwin;
@@ -51,7 +52,7 @@ public sealed class LastChanceState : GameState
         _revivalPrice = int.CreateSaturating(Math.ScaleB(_startingCoinsForRevive, _currentRevivalIndex++));
 
         _numberOfCoinsCollectedInRunText.Value = CoinsToString(SpendableCoins);
-        _distanceTraveledInRunText.Value = $"{_distanceTraveledInSingleRun.Value:0}";
+        _distanceTraveledInRunText.Value = DistanceValueFormatter.ToWholeMetres(_distanceTraveledInSingleRun).ToString(CultureInfo.InvariantCulture);
         _revivalPriceText.Value = CoinsToString(_revivalPrice) + COINS_SUFFIX;
 
         _timer.InitializeTimer(_timerDuration, OnTimerFinished);

@@ -102,7 +102,6 @@ public sealed class MainMenuState : GameState
     {
         Listen<IntroAnimationStartedEvent>(_ => _mainMenuElementsAnimator.Reset());
         Listen<IntroAnimationFinishedEvent>(_ => OnIntroFinished());
-        Listen<DailyRewardGivenEvent>(_ => _mainMenuElementsAnimator.AnimateEnter());
     }
 
     protected override void OnEnabled()
@@ -167,7 +166,16 @@ public sealed class MainMenuState : GameState
     private void ShowDailyRewards()
     {
         _mainMenuElementsAnimator.Reset();
-        _dailyRewardsHolder?.SetActive(true);
+        if (_dailyRewardsHolder is { } screen)
+            StartRoutine(ComeBackAfter(screen));
+    }
+
+    /// <summary>The screen switches itself off once the reward is given, or when it fails; either way the menu comes back.</summary>
+    private IEnumerator<Wait> ComeBackAfter(SceneObject screen)
+    {
+        screen.SetActive(true);
+        yield return Wait.Until(() => !screen.ActiveSelf);
+        _mainMenuElementsAnimator.AnimateEnter();
     }
 
     private void OnIntroFinished()

@@ -100,7 +100,7 @@ public sealed class SummaryState : GameState
 
     private void RecordAndShowRun()
     {
-        int distance = (int)MathF.Ceiling(_distanceReachedInRunVariable), coins = _coinsCollectedInRunVariable;
+        int distance = DistanceValueFormatter.ToWholeMetres(_distanceReachedInRunVariable), coins = _coinsCollectedInRunVariable;
         int bestDistance = Math.Max(distance, Statistics.GetPersonalBestDistance());
         int mostCoins = Math.Max(coins, Statistics.GetMostCoinsInRun());
         Statistics.UpdatePersonalBestStats(bestDistance, mostCoins);

@@ -11,6 +11,9 @@ public sealed class PlayerDeath : GameComponent
     private bool _rushingInProgress;
     private bool _inPortal;
 
+    /// <summary>From an accepted hit until the revival; a stunned player takes no power-up.</summary>
+    public bool IsStunned => _stunned;
+
     private static BasicAnimal Animal => BasicAnimalsHolder.Instance.GetCurrentActiveAnimal();
 
     private bool IsOutOfReach =>

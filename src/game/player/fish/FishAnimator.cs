@@ -14,8 +14,9 @@ public sealed class FishAnimator : GameComponent
     protected override void OnCreated()
     {
         _initialLocalRotation = Transform.LocalEulerAngles;
-        Listen<PlayerStunnedEvent>(_ => TurnTo(_initialLocalRotation + _stunRotation));
-        Listen<PlayerResurrectedEvent>(_ =>
+        // Only the fish that is shown answers: the hidden ones would announce the end of a revival that is not theirs.
+        ListenWhileEnabled<PlayerStunnedEvent>(_ => TurnTo(_initialLocalRotation + _stunRotation));
+        ListenWhileEnabled<PlayerResurrectedEvent>(_ =>
             TurnTo(_initialLocalRotation).OnComplete(() => Events.Raise(new PlayerResurrectAnimationFinishedEvent())));
         ListenWhileEnabled<PlayerDiedEvent>(_ => Dissolve());
     }

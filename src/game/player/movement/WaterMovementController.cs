@@ -37,9 +37,19 @@ public sealed class WaterMovementController : MovementControllerBase
         characterController.Move(velocity * deltaTime);
 
         var achieved = characterController.Velocity;
-        _waterAnimalsHolder.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(achieved.Y, achieved.X) * Angles.ToDegrees);
+        Tilt(MathF.Atan2(achieved.Y, achieved.X) * Angles.ToDegrees);
         return achieved;
     }
 
     public override void OnManualTutorialInteraction() => _debugSwim = true;
+
+    /// <summary>Turns whatever swims with this controller nose along its path, by <paramref name="degrees"/> upward.</summary>
+    private void Tilt(float degrees)
+    {
+        _waterAnimalsHolder.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+
+        // A power-up animal hangs under the player, not under the holder, so it is tilted on top of its own offset.
+        if (PowerupsHolder.Instance is { CurrentPowerupAnimal: { } animal, CurrentPowerupInfo: { } item } && animal.GetPowerupAnimalMovementController() == this)
+            animal.Transform.LocalRotation = Angles.Around(Vector3.UnitZ, degrees) * Angles.Euler(item.RotationOffsetFromPlayer);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class CoinScoreUI : Component
     protected override void OnFrame()
     {
         Show(_coinsText, _numberOfCollectedCoins);
-        Show(_distanceTravelledText, (int)MathF.Round(_distanceTravelled, MidpointRounding.AwayFromZero));
+        Show(_distanceTravelledText, DistanceValueFormatter.ToWholeMetres(_distanceTravelled));
     }
 
     private static void Show(Text label, int number)

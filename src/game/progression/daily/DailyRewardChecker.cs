@@ -11,6 +11,9 @@ public sealed class DailyRewardChecker : Singleton<DailyRewardChecker>
     public const char DATE_SPLIT = '-';
     public const char TIME_SPLIT = 'T';
 
+    /// <summary>How far, in days, a served date may lie from the machine's own clock and still count as today.</summary>
+    public const int MostDaysFromTheMachinesClock = 30;
+
     private Routine? _rewardCheckingRoutine;
     private bool _shouldShowDailyRewardScreen, _firstTimeAppOpening, _mainSceneReloadedAtLeastOnce;
     private int _loadedYear, _loadedMonth, _loadedDay, _dailyRewardNumber;
@@ -82,8 +85,15 @@ public sealed class DailyRewardChecker : Singleton<DailyRewardChecker>
         {
             string stamp = JsonSerializer.Deserialize<WorldTimeEntry>(reply)?.Datetime ?? "";
             string[] parts = stamp.Split(DATE_SPLIT);
-            (_loadedYear, _loadedMonth, _loadedDay) = (int.Parse(parts[0]), int.Parse(parts[1]), int.Parse(parts[2].Split(TIME_SPLIT)[0]));
-            return new DateTime(_loadedYear, _loadedMonth, _loadedDay);
+            var (year, month, day) = (int.Parse(parts[0]), int.Parse(parts[1]), int.Parse(parts[2].Split(TIME_SPLIT)[0]));
+            var today = new DateTime(year, month, day);
+
+            // The machine's clock may be off by days, but a date further from it than this is no answer about today.
+            if (Math.Abs((today - Time.WallClock.Date).TotalDays) > MostDaysFromTheMachinesClock)
+                return null;
+
+            (_loadedYear, _loadedMonth, _loadedDay) = (year, month, day);
+            return today;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or OverflowException or IndexOutOfRangeException
             or ArgumentOutOfRangeException or NotSupportedException)
@@ -94,7 +104,10 @@ public sealed class DailyRewardChecker : Singleton<DailyRewardChecker>
 
     private bool OnDateRead(DateTime today, DateTime lastPlayed)
     {
-        if ((today - lastPlayed).TotalDays < 1)
+        // A day earlier is a change of time zone and gives nothing; a stored day further ahead came from a bad answer or a
+        // damaged file, and would hold back every reward until it came round.
+        bool damaged = (lastPlayed - today).TotalDays > 1;
+        if ((today - lastPlayed).TotalDays < 1 && !damaged)
             return false;
 
         UpdateDailyRewardIndex(PreferencesStorageWrapper.LoadLastGivenRewardedDay() + 1);

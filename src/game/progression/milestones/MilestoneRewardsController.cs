@@ -35,11 +35,15 @@ public sealed class MilestoneRewardsController : GameComponent
     public static List<MilestoneRewardInfo> BuildMilestones(float[] startingMilestones, float laterIncrement, int personalBest)
     {
         float[] raises = [DistanceMilestoneConstants.FIRST_SPEED_INCREASE_DISTANCE, DistanceMilestoneConstants.SECOND_SPEED_INCREASE_DISTANCE];
-        List<MilestoneRewardInfo> list = [.. raises.Select(distance => new MilestoneRewardInfo(distance, false))];
-        if (personalBest > 0)
-            list.Add(new MilestoneRewardInfo(personalBest, true));
-        list.AddRange(startingMilestones.Where(distance => !list.Exists(info => info.PositionX == distance))
-            .Select(distance => new MilestoneRewardInfo(distance, false)));
+
+        // One marker a distance: where the best falls on a fixed one, the best's label is the one that tells something.
+        List<MilestoneRewardInfo> list = personalBest > 0 ? [new MilestoneRewardInfo(personalBest, true)] : [];
+        foreach (float distance in raises.Concat(startingMilestones))
+        {
+            if (!list.Exists(info => info.PositionX == distance))
+                list.Add(new MilestoneRewardInfo(distance, false));
+        }
+
         for (float x = laterIncrement; x <= MAX_IMPOSSIBLE_DISTANCE; x += laterIncrement)
         {
             if (!raises.Contains(x) && x != personalBest && !startingMilestones.Contains(x))

@@ -16,6 +16,9 @@ public sealed class PowerupCollectable : CollectableBase
 
     public void Enable() => _enabled = true;
 
+    // A hit in the same frame, or one whose stun waits for the landing, has already been told to everyone: it wins.
+    private bool IsPlayerStunned => _playerTransform.Object.Find<PlayerDeath>() is { IsStunned: true };
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -26,7 +29,7 @@ public sealed class PowerupCollectable : CollectableBase
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!_enabled || IsCollected || other.Layer != Layers.Index(PhysicsConstants.PLAYER_LAYER_NAME))
+        if (!_enabled || IsCollected || other.Layer != Layers.Index(PhysicsConstants.PLAYER_LAYER_NAME) || IsPlayerStunned)
             return;
 
         base.OnContactEnter(other);

@@ -8,7 +8,7 @@ public sealed class DailyRewardGivenEvent(int rewardDay) : BlankEvent
 
 /// <summary>
 /// The daily-reward screen of the menu: five cards, the coins, and a button that collects today's reward. Once the reward is
-/// given and the screen has gone, it switches itself off, so that the menu's back key works again.
+/// given and the screen has gone, or if it fails on the way, it switches itself off, and the menu comes back.
 /// </summary>
 public sealed class DailyRewardsScreenController : GameComponent
 {
@@ -27,9 +27,12 @@ public sealed class DailyRewardsScreenController : GameComponent
 
     private DailyRewardInfo? _currentRewardInfo;
 
+    /// <summary>Unscaled time in seconds when the collect button went live; null while it is not.</summary>
+    private double? _buttonLiveSince;
+
     public static DailyRewardsScreenController? Instance => instance;
 
-    public void OnCollectRewardButtonClicked()
+    public void OnCollectRewardButtonClicked() => OrStepAside(() =>
     {
         UnbindButtons();
         UiAudioController.Instance.PlayNormalButtonSound();
@@ -41,9 +44,9 @@ public sealed class DailyRewardsScreenController : GameComponent
             popups.SpawnCoinRewardPopup(OnDailyRewardCollectedPopupClosed, reward.NumberOfCoins, waitForMainMenu: false);
         else
             popups.SpawnUnlockableItemCollectedPopup(OnDailyRewardCollectedPopupClosed, reward.UnlockableItem!, reward.UnlockableItemText);
-    }
+    });
 
-    public void OnDailyRewardCollectedPopupClosed()
+    public void OnDailyRewardCollectedPopupClosed() => OrStepAside(() =>
     {
         var storage = StorageController.Instance;
         if (_currentRewardInfo is { RewardType: DailyRewardType.COINS })
@@ -60,7 +63,7 @@ public sealed class DailyRewardsScreenController : GameComponent
         PreferencesStorageWrapper.SaveLastGivenRewardedDay(_rewardsCardsSpawner.CurrentDay);
         _rewardsCardsSpawner.GetCurrentRewardCardController().AnimateCheckmarkAppear(OnCheckmarkAnimationFinished);
         storage.UpdateUnlockableItemsDailyRewardObtainability();
-    }
+    });
 
     public void OnCheckmarkAnimationFinished() => _screenElementsAnimator.AnimateExit(OnDailyRewardScreenHideAnimationFinish);
 
@@ -78,7 +81,7 @@ public sealed class DailyRewardsScreenController : GameComponent
         ListenWhileEnabled<CoinsRefreshNeededEvent>(OnCoinsRefresNeeded);
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => OrStepAside(() =>
     {
         _screenElementsAnimator.Reset();
         RefreshCoins();
@@ -86,9 +89,16 @@ public sealed class DailyRewardsScreenController : GameComponent
         _doubleRewardButton?.Object.SetActive(false);
         _collectRewardText.Value = COLLECT_REWARD_PREFIX + _currentRewardInfo?.GetDailyRewardText();
         _screenElementsAnimator.AnimateEnter(BindButtons);
-    }
+    });
 
     protected override void OnDisabled() => UnbindButtons();
+
+    // Enter and Space collect too, unless a popup lies over the screen.
+    protected override void OnFrame()
+    {
+        if (_buttonLiveSince is { } since && ConfirmKeys.WerePressedSince(since) && !PopupWindowController.Instance.AnyPopupActive)
+            _collectRewardButton.OnPointerClick();
+    }
 
     protected override void OnRemoved()
     {
@@ -104,13 +114,29 @@ public sealed class DailyRewardsScreenController : GameComponent
         UnbindButtons();
         _collectRewardButton.OnClick.AddListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.AddListener(HideDoubleRewardButton);
+        _buttonLiveSince = Time.UnscaledNow;
     }
 
     private void UnbindButtons()
     {
         _collectRewardButton.OnClick.RemoveListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.RemoveListener(HideDoubleRewardButton);
+        _buttonLiveSince = null;
     }
 
     private void HideDoubleRewardButton() => _doubleRewardButton?.Object.SetActive(false);
+
+    /// <summary>A screen that fails to give its reward steps aside, so that the menu comes back instead of waiting under it.</summary>
+    private void OrStepAside(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            Object.SetActive(false);
+        }
+    }
 }

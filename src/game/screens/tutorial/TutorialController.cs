@@ -55,10 +55,10 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     private MovementController Movement => _movementController ??= MovementController.Instance;
 
-    // The space key does what the pointer does, so that a keyboard player is never stranded.
-    private static bool Pressed => Input.WasPressed(Key.Pointer) || Input.WasPressed(Key.Space);
+    // The space key does what the pointer does, so that a keyboard player is never stranded; a pause over the hint takes both.
+    private static bool Pressed => InputController.Instance.AnswerPressed;
 
-    private static bool Held => Input.IsHeld(Key.Pointer) || Input.IsHeld(Key.Space);
+    private static bool Held => InputController.Instance.AnswerHeld;
 
     public void SkipTutorial()
     {

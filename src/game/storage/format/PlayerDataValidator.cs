@@ -48,6 +48,17 @@ public static class PlayerDataValidator
         Require(palettes.Any(entry => entry.IsUnlocked && Enum.IsDefined(entry.EnvironmentColorSetType)), "No palette is unlocked.");
     }
 
+    /// <summary>A balance below zero cannot have been earned; it reads as none, and the rest of the save is kept.</summary>
+    public static void MendBalance(PlayerData data, string path)
+    {
+        var statistics = data.StatisticsStorageData;
+        if (statistics.NumberOfCoins >= 0)
+            return;
+
+        Log.Warning($"The save {path} has a balance of {statistics.NumberOfCoins} coins, which reads as 0.");
+        statistics.NumberOfCoins = 0;
+    }
+
     private static void Require(bool condition, string otherwise)
     {
         if (!condition)

@@ -62,7 +62,8 @@ public sealed class BasicAnimalsStorageController
     {
         foreach (var animal in Animals.Where(animal => animal.CanOnlyBeObtainedThroughDailyRewards))
         {
-            animal.IsObtained = lastRewardedDay >= animal.ObtainingDay;
+            // The save is the record of what the player has: a count that fell, from a damaged preference, takes nothing back.
+            animal.IsObtained |= lastRewardedDay >= animal.ObtainingDay;
             if (animal is { IsObtained: false, IsSelected: true })
             {
                 animal.IsSelected = false;

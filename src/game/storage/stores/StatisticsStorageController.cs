@@ -25,9 +25,10 @@ public sealed class StatisticsStorageController
 
     public int GetNumberOfCoins() => _statisticsStorageData.NumberOfCoins;
 
+    /// <summary>A balance below zero is kept as none.</summary>
     public void SaveNumberOfCoins(int numberOfCoins)
     {
-        _statisticsStorageData.NumberOfCoins = numberOfCoins;
+        _statisticsStorageData.NumberOfCoins = Math.Max(0, numberOfCoins);
         Save();
     }
 

@@ -60,7 +60,8 @@ public sealed class TrailsStorageController
     {
         foreach (var trail in Trails.Where(trail => trail.CanOnlyBeObtainedThroughDailyRewards))
         {
-            trail.IsObtained = lastRewardedDay >= trail.ObtainingDay;
+            // The save is the record of what the player has: a count that fell, from a damaged preference, takes nothing back.
+            trail.IsObtained |= lastRewardedDay >= trail.ObtainingDay;
             if (trail is { IsObtained: false, IsSelected: true })
             {
                 trail.IsSelected = false;

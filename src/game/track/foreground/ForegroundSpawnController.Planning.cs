@@ -42,10 +42,18 @@ public sealed partial class ForegroundSpawnController
     public void AddSpaceForTransitionSegment(int freeSpace) =>
         PlanSegment(_foregroundSegmentsPicker.GetEmptySegment()).Length = freeSpace;
 
-    public void GenerateTutorialTerrain()
+    /// <summary>Plans the tutorial's segments in order, and answers the terrain of its last stretch.</summary>
+    public TerrainType GenerateTutorialTerrain()
     {
+        var last = TerrainType.Land;
         foreach (var template in _foregroundSegmentsPicker.TutorialSegments)
+        {
             PlanRearmed(template);
+            if (template.Prototype.TerrainType != TerrainType.Transition)
+                last = template.Prototype.TerrainType;
+        }
+
+        return last;
     }
 
     public void ResetSegmentsForType(TerrainType terrainType) => _foregroundSegmentsPicker.ResetSegmentsForType(terrainType);

@@ -20,7 +20,10 @@ public sealed class CumulativeDistanceUpdatedEvent(float distance) : BlankEvent
     public float Distance { get; } = distance;
 }
 
-/// <summary>Turns the run distance into events. After a jump they catch up by one step a frame.</summary>
+/// <summary>
+/// Turns the run distance into events. After a jump they catch up by one step a frame. The tutorial's track is not counted:
+/// the count starts at the run's own 0, when the tutorial is completed, as the distance on the screen does.
+/// </summary>
 public sealed class DistanceStatisticsController : GameComponent
 {
     [Authored] private readonly FloatVariable _totalDistanceTraveledInSingleRun = null!;
@@ -29,15 +32,21 @@ public sealed class DistanceStatisticsController : GameComponent
 
     private float _lastMilestoneDistance;
     private float _lastUpdatedDistance;
+    private bool _counting = true;
 
     protected override void OnCreated()
     {
         _totalDistanceTraveledInSingleRun.Value = 0f;
         Listen<PlayerDiedEvent>(OnPlayerDied);
+        Listen<RunStartedEvent>(e => _counting = !e.StartingWithTutorial);
+        Listen<TutorialCompletedEvent>(_ => (_lastMilestoneDistance, _lastUpdatedDistance, _counting) = (0f, 0f, true));
     }
 
     protected override void OnFrame()
     {
+        if (!_counting)
+            return;
+
         float distance = _totalDistanceTraveledInSingleRun;
         if (distance - _lastMilestoneDistance > _milestoneDistance)
             Events.Raise(new MilestoneDistanceReachedEvent(_lastMilestoneDistance += _milestoneDistance));

@@ -17,5 +17,6 @@ public sealed class CoinRewardPopupController : PopupController
             Events.Raise(new CoinsRefreshNeededEvent());
             Close(onPopupClosed);
         });
+        AnswerKeysWith(_acceptButton);
     }
 }

@@ -13,5 +13,6 @@ public sealed class InsufficientFundsPopupController : PopupController
         _watchVideoButton.Object.SetActive(false);
         _coinAmountText.Value = "+" + _currentVideoReward;
         _closeButton.OnClick.AddListener(() => Close(onPopupClosed, UiSoundType.BackButton));
+        AnswerKeysWith(_closeButton);
     }
 }

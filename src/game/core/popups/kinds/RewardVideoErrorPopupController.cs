@@ -14,5 +14,6 @@ public sealed class RewardVideoErrorPopupController : PopupController
     {
         _popupDescriptionText.Value = error == RewardVideoError.VIDEO_ERROR ? _videoErrorDescription : _videoSkippedDescription;
         _okButton.OnClick.AddListener(() => Close(onPopupClosed));
+        AnswerKeysWith(_okButton);
     }
 }

@@ -17,5 +17,6 @@ public sealed class UnlockableItemRewardPopupController : PopupController
             unlockableItem.Save();
             Close(onPopupClosed);
         });
+        AnswerKeysWith(_acceptButton);
     }
 }

@@ -1,0 +1,30 @@
+using Pellwin.Storage;
+using FilledNotice = Pellwin.Engine.Template<Pellwin.FilledNoticePopupController>;
+using Question = Pellwin.Engine.Template<Pellwin.ChoicePopupController>;
+
+namespace Pellwin;
+
+// The popups that tell the player what became of the saved game.
+public sealed partial class PopupWindowController
+{
+    [Authored] private readonly FilledNotice _saveFailed = null!;
+    [Authored] private readonly FilledNotice _damagedSaveReplacedByBackup = null!;
+    [Authored] private readonly FilledNotice _damagedSaveStartedOver = null!;
+    [Authored] private readonly Question _quitGameUnsaved = null!;
+
+    /// <summary>Asks before quitting, and says so when the latest progress is not on the disk.</summary>
+    public void SpawnQuitGamePopup(Action? onQuit) =>
+        SpawnChoicePopup(StorageController.Instance.HasUnsavedProgress ? _quitGameUnsaved : _quitGame, onQuit);
+
+    private static (string, string) Folder => ("folder", StorageConstants.DATA_FOLDER_PATH);
+
+    private void ListenToStorage()
+    {
+        // Told at once, unless a run is being played: then in the menu.
+        Listen<SaveFailedEvent>(e =>
+            Show(_saveFailed, waitForMainMenu: StorageController.Instance.IsRunActive).Initialize(null, Folder, ("cause", e.Cause)));
+        Listen<DamagedSaveSetAsideEvent>(e =>
+            Show(e.FromBackup ? _damagedSaveReplacedByBackup : _damagedSaveStartedOver, waitForMainMenu: true)
+                .Initialize(null, Folder, ("file", Path.GetFileName(e.KeptAs))));
+    }
+}

@@ -1,0 +1,43 @@
+namespace Pellwin.Tests;
+
+public sealed class PopupTests
+{
+    private static PopupWindowController Popups => PopupWindowController.Instance;
+
+    private static readonly Dictionary<string, Action<Action>> OneButtonKinds = new()
+    {
+        ["notice"] = closed => Popups.SpawnNoInternetConnectionPopup(closed),
+        ["insufficient funds"] = closed => Popups.SpawnInsufficientFundsPopup(closed),
+        ["coin reward"] = closed => Popups.SpawnCoinRewardPopup(closed, 10, waitForMainMenu: false),
+        ["item reward"] = closed =>
+            Popups.SpawnUnlockableItemCollectedPopup(closed, Assets.Load<BasicAnimalUnlockableItem>("catalogues/animals/corgi"), "Corgi"),
+        ["video error"] = closed => Popups.SpawnRewardVideoErrorPopup(RewardVideoError.VIDEO_ERROR, closed),
+    };
+
+    public static TheoryData<string, Key> Answers => [.. OneButtonKinds.Keys.SelectMany(kind => new[] { (kind, Key.Enter), (kind, Key.Space) })];
+
+    // The press that brings a notice up, or one meant as a jump, must not also answer it; only the top one of two answers.
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void Enter_and_Space_answer_the_top_one_button_popup_once_it_has_settled(string kind, Key key)
+    {
+        using var game = Playthrough.AtMenu();
+        var closed = new List<string>();
+        OneButtonKinds[kind](() => closed.Add("below"));
+        OneButtonKinds[kind](() => closed.Add("top"));
+
+        game.Host.Tap(key);
+        Assert.Empty(closed);
+
+        game.Settle();
+        game.Host.Tap(key);
+        game.Settle();
+        Assert.Equal(["top"], closed);
+        Assert.True(game.PopupOpen);
+
+        game.Host.Tap(key);
+        game.Settle();
+        Assert.Equal(["top", "below"], closed);
+        Assert.False(game.PopupOpen);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Pellwin.Tests;
+
+/// <summary>A pause in the tutorial sits on top of the hints and the veil, and takes every key and click until the run goes on.</summary>
+public sealed class TutorialPauseTests
+{
+    private static TutorialController Tutorial => TutorialController.Instance;
+
+    private static Playthrough NewPlayerInTutorial()
+    {
+        var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        game.Host.RunUntil(() => game.State == GameStateType.RUNNING);
+        return game;
+    }
+
+    [Fact]
+    public void SpaceAndAClickWhilePausedLeaveTheHintUpAndItsJumpUnfired()
+    {
+        using var game = NewPlayerInTutorial();
+        game.Host.RunUntil(() => Tutorial.VisibleHint is not null);
+        var hint = Tutorial.VisibleHint;
+        game.Host.Run(0.5);
+        var resumed = game.Record<GameResumedEvent>();
+
+        game.Back();
+        game.Host.Tap(Key.Space);
+        game.Host.Step(2);
+        game.Host.Tap();
+        game.Host.Step(2);
+        game.Host.Click("paused/buttons/resume");
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
+        float height = game.Player.Position.Y;
+        game.Host.Run(1);
+
+        Assert.Equal((hint, 0f), (Tutorial.VisibleHint, Time.Scale));
+        Assert.Equal(height, game.Player.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ThePauseWorksWhileTheVeilOfATryAgainFades()
+    {
+        using var game = NewPlayerInTutorial();
+        var guide = new TutorialGuide(game, Key.Space);
+        game.Host.RunUntil(() => Tutorial.VisibleHint is not null);
+        guide.Answer(Tutorial.VisibleHint!.Value);
+        game.Host.Run(0.3);
+        var (resumed, revived) = (game.Record<GameResumedEvent>(), game.Record<PlayerResurrectedEvent>());
+
+        game.Crash();
+        game.Host.Click("tutorial-hit/card/buttons/accept");
+        game.Host.Run(0.2);
+        game.Back();
+        Assert.Null(Clicks.Obstacle(Clicks.Find("paused/buttons/resume").Get<Button>()));
+        game.Host.Click("paused/buttons/resume");
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
+        game.Host.RunUntil(() => revived.Count == 1, limit: 2);
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(Clicks.Find("checkpoint-fade/screen").ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Pellwin.Tests;
+
+/// <summary>A new player's tutorial, followed hint by hint on several seeds, and the run that comes after it.</summary>
+public sealed class TutorialTrackTests
+{
+    /// <summary>What each hint's words promise to stand ahead.</summary>
+    private static readonly Dictionary<TutorialHintType, string> NamedObstacles = new()
+    {
+        [TutorialHintType.Jump] = "thorn-rock",
+        [TutorialHintType.DoubleJump] = "thorn-rock",
+        [TutorialHintType.SwimBelow] = "sea-mine",
+        [TutorialHintType.SwimAbove] = "sea-mine",
+        [TutorialHintType.Flying] = "thorn-ball",
+    };
+
+    private static TutorialController Tutorial => TutorialController.Instance;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4711)]
+    public void EachHintShowsWhatItNames(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        Dictionary<TutorialHintType, string[]> met = [];
+        float? iconTurn = null;
+        new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint =>
+        {
+            if (NamedObstacles.ContainsKey(hint))
+                met[hint] = ObstaclesOf(TrackManager.Instance.GetForegroundSegmentAtPosition(game.Player.Position)!);
+            if (hint is TutorialHintType.PowerupIntro)
+            {
+                // The icon stands still with time, but shows its face while the hint speaks of it.
+                game.Host.Run(0.5);
+                var icon = Scenes.Find<PowerupCollectable>()!.Transform.Rotation;
+                iconTurn = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(icon.W))) * Angles.ToDegrees;
+            }
+        });
+
+        Assert.InRange(iconTurn!.Value, 0f, 5f);
+
+        foreach (var (hint, name) in NamedObstacles)
+        {
+            var obstacles = Assert.Contains(hint, met);
+            Assert.NotEmpty(obstacles);
+            Assert.All(obstacles, obstacle => Assert.Equal(name, obstacle));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4711)]
+    public void TheGuideTakesTheLeapOutCoinsAndBreaksAStoneAsTheBoar(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        var (coins, broken) = (game.Record<CoinCollectedEvent>(), game.Record<Missions.DestroyObstacleWithBoarEvent>());
+        Dictionary<TutorialHintType, int> coinsAt = [];
+        new TutorialGuide(game, Key.Space).PlayToTheEnd(onHint: hint => coinsAt[hint] = coins.Count);
+
+        Assert.NotEmpty(broken);
+        Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    /// <summary>
+    /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
+    /// jump, for a player who has just been hit.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialHintType.Jump)]
+    [InlineData(TutorialHintType.DoubleJump)]
+    public void AfterAHitTheCheckpointLeavesTimeToSeeTheObstacleAndJump(TutorialHintType checkpoint)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        double? clearFor = null;
+        var guide = new TutorialGuide(game, Key.Space);
+        Assert.Throws<OperationCanceledException>(() => guide.PlayToTheEnd(afterHint: hint =>
+        {
+            if (hint != checkpoint)
+                return;
+
+            game.Host.Run(0.3);
+            game.Crash();
+            var (revived, hits) = (game.Record<PlayerResurrectedEvent>(), game.Record<OnPlayerCollidedWithObstacleEvent>());
+            game.Host.Click("tutorial-hit/card/buttons/accept");
+            game.Host.RunUntil(() => revived.Count == 1);
+            double veilGone = Time.UnscaledNow;
+            game.Host.RunUntil(() => hits.Count == 1, limit: 6);
+            clearFor = Time.UnscaledNow - veilGone;
+            throw new OperationCanceledException();
+        }));
+
+        Assert.InRange(clearFor!.Value, 2.0, 3.5);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4711)]
+    public void TheRunAfterTheTutorialGoesOnFromTheBirdAndCountsItsDistanceFromItsOwnStart(long seed)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem(), Seed = seed });
+        game.Play();
+        var (formChanges, allUpdates) = (game.Record<TransitionFinishedEvent>(), game.Record<DistanceUpdateEvent>());
+        List<float> updates = [];
+        Events.AddListener<TutorialCompletedEvent>(_ => Events.AddListener<DistanceUpdateEvent>(e => updates.Add(e.UpdatedDistance)));
+        new TutorialGuide(game, Key.Space).PlayToTheEnd();
+        var form = Assert.Single(formChanges.TakeLast(1)).Type;
+        Assert.Equal(TerrainType.Air, form);
+
+        List<(TerrainType Form, TerrainType From, TerrainType To)> portals = [];
+        Events.AddListener<TerrainTransitionEvent>(e => portals.Add((form, e.From, e.To)));
+        Events.AddListener<TransitionFinishedEvent>(e => form = e.Type);
+        new Autopilot(game.Host).RunUntil(() => portals.Count == 3 && TrackManager.Instance.TotalWorldDistance > 600);
+
+        Assert.All(portals, portal => Assert.True(portal.From == portal.Form && portal.To != portal.Form, $"{portal}"));
+        Assert.Equal(allUpdates.Count, updates.Count);
+        Assert.InRange(updates[0], 10f, 20f);
+        Assert.Equal(game.Distance, updates[^1], 25f);
+    }
+
+    private static string[] ObstaclesOf(ForegroundTrackSegment segment) =>
+        [.. segment.ObstacleSpawnPoints.SelectMany(point => point.SpawnPoint.Object.FindAllInChildren<Obstacle>())
+            .Select(obstacle => ObjectNameCleaner.RemoveCloneFromName(obstacle.Object.Name))];
+}
