@@ -39,7 +39,7 @@ public sealed class MissionsOverviewPlacementTests
         bool shown = false;
         for (double end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; pilot.Step())
         {
-            var animal = ScreenBoxOf(game.Player);
+            var animal = ScreenBox.Of(game.Player.Object);
             reach = reach.Width == 0f ? animal : Rect.Between(Vector2.Min(reach.Min, animal.Min), Vector2.Max(reach.Max, animal.Max));
             if (overview.Alpha < MissionsOverviewController.VISIBLE_ALPHA_THRESHOLD || !panel.Object.ActiveInHierarchy)
                 continue;
@@ -47,31 +47,10 @@ public sealed class MissionsOverviewPlacementTests
             shown = true;
             UiTree.LayOut();
             var ahead = Rect.Between(new Vector2(animal.X, reach.Y), new Vector2(Screen.Width, reach.Max.Y));
-            Assert.True(Area(panel.ScreenRect.Intersection(animal)) == 0f, $"The panel {panel.ScreenRect} covers the animal {animal}.");
-            Assert.True(Area(panel.ScreenRect.Intersection(ahead)) == 0f, $"The panel {panel.ScreenRect} covers the way ahead {ahead}.");
+            Assert.True(ScreenBox.Area(panel.ScreenRect.Intersection(animal)) == 0f, $"The panel {panel.ScreenRect} covers the animal {animal}.");
+            Assert.True(ScreenBox.Area(panel.ScreenRect.Intersection(ahead)) == 0f, $"The panel {panel.ScreenRect} covers the way ahead {ahead}.");
         }
 
         Assert.True(shown, "The overview never showed.");
     }
-
-    private static Rect ScreenBoxOf(Transform player)
-    {
-        var camera = Camera.Main!;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in player.Object.FindAllInChildren<MeshRenderer>())
-        {
-            var bounds = renderer.Bounds;
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-                var seen = camera.WorldToScreen(point).XY();
-                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
-            }
-        }
-
-        return Rect.Between(min, max);
-    }
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
 }
