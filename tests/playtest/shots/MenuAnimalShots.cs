@@ -28,7 +28,9 @@ internal sealed class MenuAnimalShots : IShotSet
     {
         using var game = Playthrough.AtMenu(new()
         {
-            Save = SaveBuilder.Veteran(coins: 0).EverythingUnlocked().Select(animal), Screen = (width, height), Options = Studio.Options,
+            Save = SaveBuilder.Veteran(coins: 0).EverythingUnlocked().Select(animal),
+            Screen = (width, height),
+            Options = Studio.Options,
         });
         game.Host.Run(1);
         UiTree.LayOut();
