@@ -13,6 +13,15 @@ public sealed class AnimalTests
 
     public static TheoryData<BasicAnimalType> Animals => [.. Enum.GetValues<BasicAnimalType>()];
 
+    [Fact]
+    public void The_bats_face_ends_at_its_blunt_snout()
+    {
+        using var host = new HeadlessHost(QuorvaneApp.Options);
+        var bat = Assets.LoadTemplate("animals/powerups/bat").Instantiate();
+        var mesh = bat.Get<SkinnedMeshRenderer>().Mesh!;
+        Assert.InRange(mesh.Bounds.Max.X, 0.3f, 0.36f);
+    }
+
     /// <summary>
     /// The stars of a stun hang over the animal's own head, whatever its size: over the front half of its body, and no more than
     /// a head's height above its top.

@@ -19,6 +19,12 @@ public sealed class ShopItemRenderInfo : DataAsset
 
     public Vector3 ShopRenderingScale = Vector3.One;
 
+    /// <summary>The animator state that the model holds still in, or empty to let it play as it does by itself.</summary>
+    public string ShopRenderingPose = "";
+
+    /// <summary>How far into <see cref="ShopRenderingPose"/> it holds, from 0 to 1.</summary>
+    public float ShopRenderingPoseTime;
+
     /// <summary>What the card of an item from the catalogue file of that name shows; null for the placeholder.</summary>
     public Template? ModelFor(string itemName)
     {

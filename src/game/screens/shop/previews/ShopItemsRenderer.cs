@@ -46,6 +46,8 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
             copy.Transform.LocalPosition = new Vector3(column * OBJECT_MOVE_INCREMENT + at.X, at.Y - row * OBJECT_MOVE_INCREMENT, at.Z);
             copy.Transform.LocalEulerAngles = placement.ShopRenderingRotation;
             copy.Transform.LocalScale = placement.ShopRenderingScale;
+            if (placement.ShopRenderingPose.Length > 0)
+                StartRoutine(HoldPose(copy, placement));
             MoveToLayer(copy, _itemsHolder.Object.Layer);
             cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column));
         }
@@ -104,5 +106,22 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
         model.Layer = layer;
         foreach (var child in model.Transform.Children)
             MoveToLayer(child.Object, layer);
+    }
+
+    // A fresh animator starts over when it is first enabled, so the pose is asked for once it runs.
+    private static IEnumerator<Wait> HoldPose(SceneObject copy, ShopItemRenderInfo placement)
+    {
+        yield return Wait.NextFrame;
+        if ((copy.Find<Animator>() ?? copy.FindInChildren<Animator>()) is not { } animator)
+            yield break;
+
+        if (!animator.HasState(placement.ShopRenderingPose))
+        {
+            Log.Warning($"{copy} has no state {placement.ShopRenderingPose} to show in the shop!");
+            yield break;
+        }
+
+        animator.Play(placement.ShopRenderingPose, placement.ShopRenderingPoseTime);
+        animator.Speed = 0f;
     }
 }
