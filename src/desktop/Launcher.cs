@@ -11,9 +11,12 @@ public static class Launcher
     /// How long a signal waits for the game to end by itself, saving on the way, before the process ends anyway: whatever
     /// holds the game up, a signal ends it within a second.
     /// </summary>
-    private static readonly TimeSpan SignalGrace = TimeSpan.FromMilliseconds(800);
+    private static readonly TimeSpan SignalGrace = TimeSpan.FromMilliseconds(900);
 
     private static readonly CancellationTokenSource Stop = new();
+
+    /// <summary>While it is true there is a game that can end by itself and save; otherwise a signal ends the process at once.</summary>
+    private static volatile bool _playing;
 
     /// <summary>
     /// Turns bad input into one line and a failing exit code. A fault of the data folder is also shown in a message box.
@@ -39,7 +42,18 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        int exitCode = Play(options, out string? fatal);
+        _playing = true;
+        int exitCode;
+        string? fatal;
+        try
+        {
+            exitCode = Play(options, out fatal);
+        }
+        finally
+        {
+            _playing = false;
+        }
+
         if (fatal is not null)
             FaultBox.Show(fatal);
         return exitCode;
@@ -85,9 +99,12 @@ public static class Launcher
     private static PosixSignalRegistration StopOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context =>
         {
+            int code = 128 + (signal == PosixSignal.SIGINT ? 2 : 15);
+            if (!_playing)
+                Environment.Exit(code);
+
             context.Cancel = true;
             Stop.Cancel();
-            int code = 128 + (signal == PosixSignal.SIGINT ? 2 : 15);
             Task.Delay(SignalGrace).ContinueWith(_ => Environment.Exit(code), TaskScheduler.Default);
         });
 

@@ -35,9 +35,21 @@ internal sealed class UserFolder : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException(
-                $"The data folder '{path ?? Default}' cannot be used, because {exception.Cause()}.", isAboutTheFolder: true);
+            string cause = FileInTheWay(path ?? Default) is { } file ? $"{file} is a file, where a folder should be" : exception.Cause();
+            throw new StartupException($"The data folder '{path ?? Default}' cannot be used, because {cause}.", isAboutTheFolder: true);
         }
+    }
+
+    // The system calls a file among the folders of a path a missing folder.
+    private static string? FileInTheWay(string path)
+    {
+        for (var folder = new DirectoryInfo(System.IO.Path.GetFullPath(path)); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(folder.FullName))
+                return folder.FullName;
+        }
+
+        return null;
     }
 
     public void Log(string line) => WithoutFailing(() => _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"));

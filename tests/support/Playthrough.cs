@@ -60,8 +60,12 @@ public sealed partial class Playthrough : IDisposable
         game.Play();
     });
 
-    /// <summary>From the menu into a run.</summary>
-    public void Play() => Host.Click("menu/play");
+    /// <summary>From the menu into a run, which starts once the menu has gone, or to the popup that asks first.</summary>
+    public void Play()
+    {
+        Host.Click("menu/play");
+        Host.RunUntil(() => State == GameStateType.RUNNING || PopupOpen);
+    }
 
     /// <summary>After a stun, pays for a revival.</summary>
     public void Revive()

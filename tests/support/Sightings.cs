@@ -6,7 +6,9 @@ namespace Pellwin.TestSupport;
 /// </summary>
 public sealed class Sightings
 {
-    private readonly HashSet<ForegroundTrackSegment> _passed = [];
+    // Only the segment and the trails of the last look are kept: remembering every one would hold the whole track, destroyed
+    // segments and all, and a long run's measurements would see the watcher's memory as the game's.
+    private ForegroundTrackSegment? _current;
     private readonly Dictionary<CooldownCoinTrail, float> _cooldowns = [];
 
     public SortedSet<string> Seen { get; } = [];
@@ -26,17 +28,22 @@ public sealed class Sightings
     /// <summary>Looks at the segment the player is in and at the trails, once a frame.</summary>
     public void Look(Vector3 player)
     {
-        if (TrackManager.Instance.GetForegroundSegmentAtPosition(player) is { } segment && _passed.Add(segment))
+        if (TrackManager.Instance.GetForegroundSegmentAtPosition(player) is { } segment && segment != _current)
         {
+            _current = segment;
             foreach (var trigger in segment.Object.FindAllInChildren<ObstacleAvoidedTrigger>(includeInactive: true))
                 Seen.Add(trigger.MissionObstacleType.ToString());
         }
 
-        foreach (var trail in Scenes.FindAll<CooldownCoinTrail>())
+        var trails = Scenes.FindAll<CooldownCoinTrail>();
+        foreach (var trail in trails)
         {
             if (_cooldowns.TryGetValue(trail, out float before) && trail.CooldownLeft > before)
                 Seen.Add(trail.GetType().Name);
-            _cooldowns[trail] = trail.CooldownLeft;
         }
+
+        _cooldowns.Clear();
+        foreach (var trail in trails)
+            _cooldowns[trail] = trail.CooldownLeft;
     }
 }

@@ -5,6 +5,8 @@ game=${GAME:-$root/src/desktop/bin/Release/net10.0/Quorvane}
 playtest=$root/tests/playtest/bin/Release/net10.0/Pellwin.Playtest
 scratch=$(mktemp -d)
 export SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy}
+# Nobody is there to close the game's message box; a check that wants to see one turns it back on.
+export QUORVANE_MESSAGE_BOX=off
 trap 'jobs -p | xargs -r kill; rm -rf "$scratch"' EXIT
 cd "$scratch"
 printf 'probeUrl: ""\nworldTimeUrl: ""\n' >offline.yaml

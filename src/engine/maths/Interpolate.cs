@@ -53,6 +53,13 @@ public static class Interpolate
         SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime),
         SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime));
 
+    /// <summary>
+    /// The share of the way to go in a frame of <paramref name="deltaTime"/> seconds, for a step tuned as
+    /// <paramref name="sharePerFrame"/> a frame at <paramref name="tunedFrameRate"/> frames a second: the same path at any rate.
+    /// </summary>
+    public static float ShareOfFrame(float sharePerFrame, float deltaTime, float tunedFrameRate = 60f) =>
+        1f - MathF.Pow(1f - Clamp01(sharePerFrame), deltaTime * tunedFrameRate);
+
     /// <summary>Wraps a value into 0..length, negative values included.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 

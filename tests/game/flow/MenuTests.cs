@@ -13,6 +13,27 @@ public class MenuTests
         Assert.True(game.Player.Position.X > start + 5f);
     }
 
+    [Fact]
+    public void The_run_and_its_display_come_in_only_once_the_menu_has_gone()
+    {
+        using var game = Playthrough.AtMenu();
+        var started = game.Record<RunStartedEvent>();
+        var elements = new[] { "menu/title", "menu/play", "menu/shop", "menu/more" }.Select(path => RectTransform.Of(Clicks.Find(path)));
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+
+        game.Host.Click("menu/play");
+        for (int frame = 0; started.Count == 0; frame++, game.Host.Step())
+        {
+            Assert.True(frame < 120, "The run never started.");
+            Assert.Equal(GameStateType.MAIN_MENU, game.State);
+            Assert.False(Clicks.Find("run/display").ActiveInHierarchy);
+        }
+
+        UiTree.LayOut();
+        Assert.All(elements, element => Assert.Equal(0f, Area(element.ScreenRect.Intersection(screen))));
+        Assert.Equal(GameStateType.RUNNING, game.State);
+    }
+
     [Theory]
     [InlineData("menu/shop", ScenesConstants.SHOP_SCENE_NAME)]
     [InlineData("more/settings", ScenesConstants.SETTINGS_SCENE_NAME)]
@@ -31,7 +52,7 @@ public class MenuTests
         }
 
         var runs = game.Record<RunStartedEvent>();
-        game.Play();
+        game.Host.Click("menu/play");
         game.Press("menu/play");
         Assert.Single(runs);
     }
@@ -86,4 +107,6 @@ public class MenuTests
         game.Press("unavailable/card/buttons/accept");
         Assert.False(game.PopupOpen);
     }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 }

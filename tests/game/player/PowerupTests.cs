@@ -130,7 +130,9 @@ public sealed class PowerupTests
         // Fully upgraded, its time is long enough for a few stones.
         using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = SaveBuilder.Veteran().Upgrades(5) });
         var soak = new Soak(game);
-        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land);
+        // Not during a boar of the soak's own, whose broken stones would lie behind.
+        soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land
+            && !Holder.IsPowerupActive);
         var recentred = game.Record<RecenterSceneEvent>();
         Collect(game, "boar");
 
@@ -164,6 +166,23 @@ public sealed class PowerupTests
         Assert.Equal(1f, Time.Scale);
         Assert.True(portals.Count >= 3);
         Assert.InRange(portals.Count - started.Count, 0, 1);
+    }
+
+    // The soaks rely on it to see the boar break anything.
+    [Fact]
+    public void TheAutopilotChargesAsTheBoarWhenAnObstacleComes()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land });
+        var pilot = new Autopilot(game.Host);
+        pilot.Run(1);
+        var broken = game.Record<ObstacleBrokenEvent>();
+        Collect(game, "boar");
+
+        var ahead = Assets.LoadTemplate("obstacles/land/stalagmite").Instantiate(position: game.Player.Position + new Vector3(12f, 0f, 0f));
+        ahead.Find<Obstacle>()!.Spawn(ahead.Transform);
+        ahead.Transform.Position = game.Player.Position with { X = game.Player.Position.X + 12f, Y = 0f };
+        pilot.RunUntil(() => broken.Count > 0 || game.Player.Position.X > ahead.Transform.Position.X + 2f, limit: 5);
+        Assert.Single(broken);
     }
 
     [Theory]

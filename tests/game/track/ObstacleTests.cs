@@ -54,6 +54,64 @@ public sealed class ObstacleTests
         Assert.Single(evaded);
     }
 
+    // What the repository draws from and what the segments name for themselves; the boar's stones are its own, and never hurt.
+    [Fact]
+    public void Every_obstacle_of_the_ordinary_track_stuns_a_player_who_runs_into_it()
+    {
+        using var game = Start();
+        var segments = Assets.Load<ForegroundSegmentsRepository>("track/segments");
+        var special = Terrains.Playable.SelectMany(segments.SegmentsOf)
+            .SelectMany(segment => segment.Prototype.ObstacleSpawnPoints)
+            .Select(point => point.SpecialObstacle).OfType<Template<Obstacle>>();
+        var templates = Assets.Load<ObstaclesRepository>("obstacles/pooled").All.Concat(special).DistinctBy(template => template.Path).ToList();
+        var hits = game.Record<OnPotentialCollisionWithObstacleEvent>();
+        List<string> harmless = [];
+
+        foreach (var (template, i) in templates.Select((template, i) => (template, i)))
+        {
+            var point = new SceneObject("point").Transform;
+            point.Position = new Vector3(1000f + 50f * i, 30f, 0f);
+            var obstacle = template.Instantiate(point);
+            obstacle.Spawn(point);
+            game.Host.Run(0.6);
+            int before = hits.Count;
+            var triggers = obstacle.Object.FindAllInChildren<Collider>().Where(collider => collider.IsTrigger && collider.Object.Layer == obstacle.Object.Layer);
+            foreach (var trigger in triggers.ToList())
+                game.Touch(trigger.Bounds.Center, PhysicsConstants.PLAYER_LAYER_NAME);
+            if (hits.Count == before)
+                harmless.Add(template.Path);
+        }
+
+        game.Host.TakeErrors();
+        Assert.True(templates.Count >= 18, $"{templates.Count} obstacles");
+        Assert.Empty(harmless);
+    }
+
+    // Every run reaches the shake at the same game time, and so meets the same noise, at whatever rate it then goes on. A coarse
+    // rate samples the noise coarsely, hence the margin; a shake counted in frames would differ twofold from rate to rate.
+    [Fact]
+    public void A_stalactite_shakes_as_far_at_any_frame_rate()
+    {
+        List<float> widest = [];
+        foreach (int rate in (int[])[30, 60, 144])
+        {
+            using var game = Start();
+            game.Host.FrameTime = 1.0 / rate;
+            var point = new SceneObject("point").Transform;
+            point.Position = game.Player.Position with { Y = 20f };
+            var stalactite = Assets.LoadTemplate("obstacles/land/stalactite").As<FallingStalactiteObstacle>().Instantiate(point);
+            stalactite.Spawn(point);
+            game.Host.TakeErrors();
+            float rest = stalactite.Transform.LocalPosition.X, most = 0f;
+            for (double end = Time.Now + 0.45; Time.Now < end; game.Host.Step())
+                most = MathF.Max(most, MathF.Abs(stalactite.Transform.LocalPosition.X - rest));
+            widest.Add(most);
+        }
+
+        Assert.True(widest[1] > 0.05f, string.Join(" ", widest));
+        Assert.All(widest, most => Assert.Equal(widest[1], most, widest[1] * 0.3f));
+    }
+
     [Fact]
     public void A_pooled_geyser_and_stalactite_come_back_armed_as_new()
     {

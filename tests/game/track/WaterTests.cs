@@ -24,7 +24,7 @@ public sealed class WaterTests
         Assert.Equal(0f, surface.GetColor("_AnimationTypes").R);
         Assert.InRange(surface.GetColor("_AmplitudePercentages").R, 0.2f, 1f);
         Assert.InRange(surface.GetFloats("_ImpactPoints")[0], impactX - 1f, impactX + 0.5f);
-        Assert.InRange(surface.GetFloats("_AnimationFrame")[0], 5f, 11f);
+        Assert.InRange(surface.GetFloats("_AnimationFrame")[0], 15f, 21f);
 
         var effects = WaterImapctParticlesSpawner.Instance.Transform;
         var splash = Assert.Single(Scenes.FindAll<WaterSplashParticlesController>(), effect => effect.Object.ActiveInHierarchy);
@@ -83,10 +83,54 @@ public sealed class WaterTests
         Events.Raise(new RecenterSceneEvent(new Vector3(5000f, 0f, 0f)));
         Assert.Equal([-3000f, -2000f, -1000f, 0f], material.GetFloats("_ImpactPoints").ToArray());
 
-        host.Run(255 / 60.0);
+        // The baked frames come 120 a second, so a wave lasts 255 of them: 2.125 s.
+        host.Run(2.1);
         Assert.Equal(new Color(1f, 1f, 1f, 1f), material.GetColor("_IsImpactPointActive"));
-        Assert.Equal(254f, material.GetFloats("_AnimationFrame")[0], 2f);
+        Assert.Equal(252f, material.GetFloats("_AnimationFrame")[0], 2f);
         host.Step(3);
+        material.SetColor("_IsImpactPointActive", default);
+        host.Step();
+        Assert.Equal(default, material.GetColor("_IsImpactPointActive"));
+    }
+
+    // A splash where the lagoon meets the track, as a leap at the start makes it, ripples both alike.
+    [Fact]
+    public void The_start_lagoon_takes_the_first_splash_as_the_track_does()
+    {
+        using var game = Playthrough.InRun(new() { Terrain = TerrainType.Water });
+        var waves = game.Record<WaveCreatedEvent>();
+        var lagoon = Clicks.Find("water-start/sea/surface").Get<ChunkImpactController>();
+        game.Host.RunUntil(() => game.Player.Position.X > -2f);
+        int before = waves.Count;
+        game.Player.Position = game.Player.Position with { Y = TrackCreationConstants.WATER_LEVEL + 2f };
+        game.Host.RunUntil(() => waves.Count > before);
+        float impactX = game.Player.Position.X;
+        game.Host.Step(5);
+
+        Assert.InRange(impactX, -PhysicsConstants.WAVE_RADIUS, PhysicsConstants.WAVE_RADIUS);
+        var first = TrackManager.Instance.GetForegroundSegmentAtPosition(new Vector3(1f, 0f, 0f))!.ChunkImpactController[0];
+        foreach (var surface in (ChunkImpactController[])[lagoon, first])
+        {
+            var points = surface.Object.Get<Renderer>().Material.GetFloats("_ImpactPoints").ToArray();
+            Assert.Contains(points, point => MathF.Abs(point - impactX) < 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_wave_runs_at_the_pace_of_its_bake_at_any_frame_rate(int rate)
+    {
+        using var host = new HeadlessHost(QuorvaneApp.Options) { FrameTime = 1.0 / rate };
+        var surface = Assets.LoadTemplate("world/ground/sea").Instantiate().Transform.Find("surface")!.Object.Get<ChunkImpactController>();
+        host.Step();
+        surface.AddImpact(Vector3.Zero, WaveAnimationType.Down, 1f);
+        var material = surface.Object.Get<Renderer>().Material;
+
+        host.Run(1);
+        Assert.Equal(120f, material.GetFloats("_AnimationFrame")[0], 120f / rate + 1f);
+        host.Run(1.2);
         material.SetColor("_IsImpactPointActive", default);
         host.Step();
         Assert.Equal(default, material.GetColor("_IsImpactPointActive"));

@@ -11,12 +11,31 @@ internal static class BenchCommand
         var seed = new Option<long>("--seed") { DefaultValueFactory = _ => 1 };
         var published = new Option<string>("--published") { Description = "A published folder to time the start of. Needs a display." };
         var drawing = new Option<bool>("--screen") { Description = "Also measure reloads and drawing with the real renderer. Needs a display." };
+        var window = new Option<int>("--window-minutes")
+        {
+            Description = "Only let the autopilot play this long in a shown window, reading the resident memory each minute. Needs a display.",
+        };
         var command = new Command("bench", "Measure frame times, garbage, reloads, drawing and the start; the last line is JSON.")
         {
-            seed, published, drawing,
+            seed, published, drawing, window,
         };
-        command.SetAction(given => Run(given.GetValue(seed), given.GetValue(published), given.GetValue(drawing)));
+        command.SetAction(given => given.GetValue(window) is > 0 and int minutes
+            ? RunInWindow(given.GetValue(seed), minutes)
+            : Run(given.GetValue(seed), given.GetValue(published), given.GetValue(drawing)));
         return command;
+    }
+
+    private static int RunInWindow(long seed, int minutes)
+    {
+        var readings = WindowBench.Measure(seed, minutes, (1280, 720));
+        var settled = readings.Where(reading => reading.Minute >= 10).Select(reading => reading.ResidentMb).ToList();
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            residentMb = readings.Select(reading => reading.ResidentMb),
+            distance = readings[^1].Distance,
+            settledSpreadMb = settled.Count == 0 ? 0 : Math.Round(settled.Max() - settled.Min(), 1),
+        }));
+        return 0;
     }
 
     private static int Run(long seed, string? published, bool drawing)

@@ -4,7 +4,7 @@ namespace Pellwin.Playtest;
 internal static class RunBench
 {
     private const double MeasuredSeconds = 600, SampleSeconds = 90;
-    private const int Samples = 3;
+    private const int Samples = 9;
     private const float WarmUpDistance = 15_000, EarlyDistance = 2_000, LateDistance = 100_000;
 
     public sealed record Result(double LogicMeanMs, double LogicP999Ms, double BytesPerFrame, int Gen2Collections,
@@ -22,28 +22,39 @@ internal static class RunBench
 
         using var game = Playthrough.InRun(new() { Seed = seed, Terrain = null });
         var soak = new Soak(game);
-        var frames = new FrameCosts();
-        long bytes = 0;
-
-        soak.PlayUntil(() => game.Distance >= EarlyDistance);
+        // The speed is raised twice on the way to its top, and a faster frame lays more track; the costs are compared at the
+        // top speed, so that only what the run has gathered can tell them apart.
+        var mover = MovementController.Instance;
+        soak.PlayUntil(() => game.Distance >= EarlyDistance && mover.SecondMaxSpeedIncreased && mover.HorizontalSpeed >= mover.MaxSpeed);
         var (early, earlyHeap) = Sample(game, soak);
 
         using var sampler = new AllocationSampler { IsOn = true };
         int gen2 = GC.CollectionCount(2);
-        Play(game, soak, MeasuredSeconds, cost =>
-        {
-            frames.Add(cost.Seconds);
-            bytes += cost.Bytes;
-        });
+        var (meanMs, p999Ms, bytesPerFrame) = MeasureFrames(game, soak);
         gen2 = GC.CollectionCount(2) - gen2;
         sampler.IsOn = false;
 
         soak.PlayUntil(() => game.Distance >= LateDistance);
         var (late, lateHeap) = Sample(game, soak);
 
-        return new Result(frames.Mean, frames.Percentile(0.999), (double)bytes / frames.Count, gen2,
-            late / early, (lateHeap - earlyHeap) / 1e6, (int)game.Distance)
+        return new Result(meanMs, p999Ms, bytesPerFrame, gen2, late / early, (lateHeap - earlyHeap) / 1e6, (int)game.Distance)
         { TopAllocations = sampler.Top(12) };
+    }
+
+    /// <summary>
+    /// Ten minutes of frames, reduced to figures before the late sample, so that the heap it measures holds none of the
+    /// bench's own records.
+    /// </summary>
+    private static (double MeanMs, double P999Ms, double BytesPerFrame) MeasureFrames(Playthrough game, Soak soak)
+    {
+        var frames = new FrameCosts();
+        long bytes = 0;
+        Play(game, soak, MeasuredSeconds, cost =>
+        {
+            frames.Add(cost.Seconds);
+            bytes += cost.Bytes;
+        });
+        return (frames.Mean, frames.Percentile(0.999), (double)bytes / frames.Count);
     }
 
     private static void Play(Playthrough game, Soak soak, double seconds, Action<(double Seconds, long Bytes)> measured)
@@ -57,8 +68,9 @@ internal static class RunBench
     }
 
     /// <summary>
-    /// The mean frame time over a stretch of play long enough for a few portals, as terrains differ in cost; the least of a
-    /// few, so that other work on the machine counts for little. And the heap that stays after a full collection.
+    /// The median frame time over a stretch of play long enough for a few portals, as terrains differ in cost; the least of a
+    /// few. A frame costs tens of microseconds, so the mean would mostly count the frames that other work on the machine
+    /// interrupted; the median and the least of a few count them little. And the heap that stays after a full collection.
     /// </summary>
     private static (double FrameMs, long HeapBytes) Sample(Playthrough game, Soak soak)
     {
@@ -67,7 +79,7 @@ internal static class RunBench
         {
             var frames = new FrameCosts();
             Play(game, soak, SampleSeconds, cost => frames.Add(cost.Seconds));
-            least = Math.Min(least, frames.Mean);
+            least = Math.Min(least, frames.Percentile(0.5));
         }
 
         return (least, GC.GetTotalMemory(forceFullCollection: true));

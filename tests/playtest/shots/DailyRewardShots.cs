@@ -19,6 +19,7 @@ internal sealed class DailyRewardShots : IShotSet
                     Screen = size,
                     Files = files,
                     Http = CannedHttp.Online((CannedHttp.WorldTimeUrl, """{ "datetime": "2026-03-02T09:30:00+01:00" }""")),
+                    Date = new DateTimeOffset(2026, 3, 2, 9, 30, 0, TimeSpan.FromHours(1)),
                 });
                 studio.Shoot($"daily-reward-{lastGiven + 1}-{suffix}");
                 if (lastGiven != 2)

@@ -7,7 +7,7 @@ internal sealed class ObstacleShots : IShotSet
     [
         ("land/thorn-rock", "land", 0f), ("land/hedgehog", "land", 0f), ("land/bear-trap", "land", 0f),
         ("land/stalagmite", "land", 0f), ("land/spider", "land", 1.5f), ("land/arrow", "land", 1.2f),
-        ("land/stalactite", "land", 4.5f), ("land/standing-stone", "land", 0f),
+        ("land/stalactite", "land", 4.5f), ("land/standing-stone", "land", 0f), ("land/rune-stone", "land", 0f),
         ("water/sea-mine", "water", -7f), ("water/harpoon", "water", -7f), ("water/boat", "water", -3f),
         ("water/buoy", "water", -3f), ("water/log", "water", -3f), ("water/anchor", "water", -4.5f),
         ("water/wreck", "water", -11.5f), ("water/geyser", "water", -11.5f),

@@ -31,6 +31,12 @@ internal sealed class PowerupShots : IShotSet
             studio.Sheet($"powerup-{item}", frames, 3);
         }
 
+        ShootMilestone(studio);
+        ShootBestOnARaise(studio);
+    }
+
+    private static void ShootMilestone(Studio studio)
+    {
         using var run = Playthrough.InRun(new() { Screen = (960, 540) });
         var autopilot = new Autopilot(run.Host);
         var triggered = run.Record<MilestoneRewardTriggeredEvent>();
@@ -44,5 +50,23 @@ internal sealed class PowerupShots : IShotSet
 
         studio.Sheet("milestone", strip, 3);
         Console.WriteLine($"milestones passed: {triggered.Count}");
+    }
+
+    /// <summary>A personal best of 2000, where the speed is raised too: one marker, the best's.</summary>
+    private static void ShootBestOnARaise(Studio studio)
+    {
+        var save = SaveBuilder.Veteran().With(data => data.StatisticsStorageData.PersonalBestDistance = 2000);
+        using var run = Playthrough.InRun(new() { Save = save, Screen = (960, 540) });
+        var autopilot = new Autopilot(run.Host);
+        Scenes.Find<RushXMetersPowerup>()!.ActivateRush();
+        autopilot.RunUntil(() => run.Distance > 1984f, limit: 200);
+        List<Bitmap> strip = [];
+        for (int frame = 0; frame < 6; frame++)
+        {
+            strip.Add(studio.Grab());
+            autopilot.Run(0.03);
+        }
+
+        studio.Sheet("milestone-best", strip, 3);
     }
 }

@@ -14,6 +14,7 @@ public sealed class Autopilot
     private readonly Running _running;
     private readonly Swimming _swimming;
     private readonly Flying _flying;
+    private readonly Charging _charging;
     private Gait? _gait;
     private Pose _pose;
     private int _framesLeft;
@@ -26,6 +27,7 @@ public sealed class Autopilot
         ArgumentOutOfRangeException.ThrowIfLessThan(framesPerDecision, 2);
         (_host, _framesPerDecision, _planner) = (host, framesPerDecision, new Planner(_surroundings, framesPerDecision));
         (_running, _swimming, _flying) = (new Running(_surroundings), new Swimming(_surroundings), new Flying(_surroundings));
+        _charging = new Charging(_surroundings);
     }
 
     /// <summary>The key it plays with: Space, or the pointer as a mouse or a finger.</summary>
@@ -110,7 +112,14 @@ public sealed class Autopilot
     private Gait GaitOf(MovementControllerBase controller)
     {
         if (controller is not AirMovementController bird)
-            return controller is WaterMovementController ? _swimming : _running;
+        {
+            return controller switch
+            {
+                WaterMovementController => _swimming,
+                BoarMovementController => _charging,
+                _ => _running,
+            };
+        }
 
         _flying.MeasureEdges(bird);
         return _flying;

@@ -13,7 +13,7 @@ public sealed class Surroundings
 
     private readonly List<Collider> _found = [];
     private readonly List<(Collider? Collider, Bounds Bounds, Vector3 Velocity)> _hazards = [];
-    private readonly List<Bounds> _floors = [], _prizes = [];
+    private readonly List<Bounds> _floors = [], _prizes = [], _obstacles = [];
     private Dictionary<Collider, Vector3> _centers = [], _earlierCenters = [];
     private Bounds _body, _feet;
     private double _lookedAt;
@@ -30,6 +30,7 @@ public sealed class Surroundings
         WatchHazards(view);
         Collect(_floors, view, LayerMask.Of(GROUND_LAYER_NAME, PLATFORMS_LAYER_NAME));
         Collect(_prizes, view, LayerMask.Of(COLLECTABLES_LAYER_NAME, POWERUP_LAYER_NAME));
+        Collect(_obstacles, view, LayerMask.Of(OBSTACLES_LAYER_NAME));
         _prizes.Sort(static (a, b) => a.Min.X.CompareTo(b.Min.X));
     }
 
@@ -63,6 +64,14 @@ public sealed class Surroundings
 
         pose.Y += rise;
         pose.VerticalSpeed = rise / frameTime;
+    }
+
+    /// <summary>Whether an obstacle, harmful or not, lies between two distances ahead of the animal, at the animal's height.</summary>
+    public bool ObstacleAhead(in Pose pose, float nearest, float farthest)
+    {
+        var body = Moved(_body, new Vector3(pose.X, pose.Y, 0f));
+        var reach = new Bounds(body.Min with { X = pose.X + nearest }, body.Max with { X = pose.X + farthest });
+        return _obstacles.Exists(reach.Intersects);
     }
 
     /// <summary>How far the first prize between two distances ahead lies above the animal's middle.</summary>

@@ -25,6 +25,6 @@ public sealed partial class PopupWindowController
             Show(_saveFailed, waitForMainMenu: StorageController.Instance.IsRunActive).Initialize(null, Folder, ("cause", e.Cause)));
         Listen<DamagedSaveSetAsideEvent>(e =>
             Show(e.FromBackup ? _damagedSaveReplacedByBackup : _damagedSaveStartedOver, waitForMainMenu: true)
-                .Initialize(null, Folder, ("file", e.KeptAs)));
+                .Initialize(null, Folder, ("file", Path.GetFileName(e.KeptAs))));
     }
 }

@@ -34,7 +34,8 @@ public sealed class MainMenuState : GameState
 
     public override void Enter(GameState? fromState) => Object.SetActive(true);
 
-    public override void Exit(GameState toState) => AnimateOut(() => Object.SetActive(false));
+    // A run starts only once the menu's elements have gone.
+    public override void Exit(GameState toState) => Object.SetActive(false);
 
     public bool AreSettingsOpen() => _waitingOnScene == SETTINGS_SCENE_NAME;
 
@@ -78,10 +79,18 @@ public sealed class MainMenuState : GameState
         AnimateTransitionAndStartRun();
     }
 
+    /// <summary>
+    /// The camera sets off for the run's pose at once; the run itself starts when the menu's elements have gone, so that its
+    /// display and its hazards never show over the title and the buttons.
+    /// </summary>
     public void AnimateTransitionAndStartRun()
     {
         _mainMenuCameraAnimator.AnimateCamera(CameraMenuPose.GamePose, () => Events.Raise(new IntroCameraAnimationFinishedEvent()));
+        AnimateOut(StartRun);
+    }
 
+    private static void StartRun()
+    {
         bool withTutorial = TutorialController.Instance.StartingWithTutorial;
         if (withTutorial)
             StorageController.Instance.TutorialStorageController.SetTutorialStarted();

@@ -47,7 +47,7 @@ public sealed class FishShaderController : FishShaderComponent
         float frames = Time.Delta * TunedFrameRate, change = (Pitch - _previousRotation) / frames;
         _previousRotation = Pitch;
         float target = Math.Clamp(change * _rotationChangeMultiplier, -_maxTwistAmount, _maxTwistAmount);
-        BendTowards(target, 1f - MathF.Pow(1f - _lerpFactor, frames));
+        BendTowards(target, Interpolate.ShareOfFrame(_lerpFactor, Time.Delta, TunedFrameRate));
     }
 
     private void BendTowards(float target, float share) =>

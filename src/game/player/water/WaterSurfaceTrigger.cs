@@ -72,12 +72,14 @@ public sealed class WaterSurfaceTrigger : Component
         if (waveType == WaveAnimationType.Down)
             Splash(impact);
 
-        foreach (var segment in GetNearbyForegroundSegments(impact))
-        {
-            foreach (var surface in segment.ChunkImpactController)
-                surface.AddImpact(impact, waveType, amplitude);
+        // The water of the start and of the transitions belongs to no foreground segment, yet ripples as the rest does.
+        var segments = GetNearbyForegroundSegments(impact);
+        var surfaces = segments.SelectMany(static segment => segment.ChunkImpactController)
+            .Union(ChunkImpactController.Near(impact.X, PhysicsConstants.WAVE_RADIUS));
+        foreach (var surface in surfaces)
+            surface.AddImpact(impact, waveType, amplitude);
+        foreach (var segment in segments)
             WobbleNearbyObstacles(segment, impact, waveType);
-        }
     }
 
     /// <summary>Rocks what floats within a wave's reach, the more the nearer it is, however hard the surface was struck.</summary>

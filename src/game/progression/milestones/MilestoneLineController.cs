@@ -51,7 +51,8 @@ public sealed class MilestoneLineController : Component
         }
         else
         {
-            Element.AnchoredPosition = Vector2.Lerp(Element.AnchoredPosition, goal, Interpolate.Clamp01(_lerpPositionSpeed));
+            // The speed is the share of the gap closed in a frame at 60 frames a second.
+            Element.AnchoredPosition = Vector2.Lerp(Element.AnchoredPosition, goal, Interpolate.ShareOfFrame(_lerpPositionSpeed, Time.Delta));
         }
     }
 

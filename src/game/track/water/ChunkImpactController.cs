@@ -28,11 +28,24 @@ public sealed class ChunkImpactController : GameComponent
     private static readonly string[] FrameProperties = ["_AnimationFrame1", "_AnimationFrame2", "_AnimationFrame3", "_AnimationFrame4"];
     private static readonly string[] PointProperties = ["_ImpactPoints1", "_ImpactPoints2", "_ImpactPoints3", "_ImpactPoints4"];
 
+    /// <summary>Seconds of game time between two baked frames of a wave: the bake records 120 frames a second.</summary>
     [Authored] private readonly float _timeBetweenAnimationFrames = 0.00833f;
+
+    private static List<ChunkImpactController> LiveSurfaces => Service<Surfaces>.Instance.Live;
 
     private readonly List<WaveAnimationInfo> _activeAnimations = [];
     private Material? _material;
     private bool _shaderGraphMaterial;
+
+    /// <summary>
+    /// Every shown surface whose chunk lies within <paramref name="reach"/> of a world x, wherever it belongs: a foreground
+    /// segment, a transition or the start's lagoon.
+    /// </summary>
+    public static IEnumerable<ChunkImpactController> Near(float x, float reach) => LiveSurfaces.Where(surface =>
+    {
+        float start = surface.Transform.Position.X;
+        return start <= x + reach && start + TrackCreationConstants.CHUNK_WIDTH >= x - reach;
+    });
 
     public void AddImpact(Vector3 impactPoint, WaveAnimationType waveAnimationType, float amplitudePercentage)
     {
@@ -42,6 +55,10 @@ public sealed class ChunkImpactController : GameComponent
     }
 
     protected override void OnCreated() => Listen<RecenterSceneEvent>(OnRecenterScene);
+
+    protected override void OnEnabled() => LiveSurfaces.Add(this);
+
+    protected override void OnDisabled() => LiveSurfaces.Remove(this);
 
     protected override void OnFirstFrame()
     {
@@ -57,10 +74,11 @@ public sealed class ChunkImpactController : GameComponent
         if (_activeAnimations.Count == 0)
             return;
 
+        // A wave plays its baked frames at their own rate, whatever the game's: a slow frame skips some, a fast one repeats one.
         foreach (var wave in _activeAnimations)
         {
-            if (Time.Now - wave.LastFrameTime > _timeBetweenAnimationFrames)
-                (wave.LastFrameTime, wave.CurrentFrame) = (Time.Now, wave.CurrentFrame + 1);
+            wave.Age += Time.Delta;
+            wave.CurrentFrame = Math.Min((int)(wave.Age / _timeBetweenAnimationFrames), NUMBER_OF_ANIMATION_FRAMES - 1);
         }
 
         WriteWaves(_material!);
@@ -110,12 +128,18 @@ public sealed class ChunkImpactController : GameComponent
             material.SetFloat(singles[slot], values[slot]);
     }
 
+    private sealed class Surfaces
+    {
+        public List<ChunkImpactController> Live { get; } = [];
+    }
+
     private sealed record WaveAnimationInfo(float AmplitudePercentage, WaveAnimationType AnimationType)
     {
         public float ImpactPositionX { get; set; }
 
         public int CurrentFrame { get; set; }
 
-        public double LastFrameTime { get; set; }
+        /// <summary>Seconds of game time since the impact.</summary>
+        public float Age { get; set; }
     }
 }

@@ -7,7 +7,7 @@ public sealed class FilledNoticePopupController : EmptyPopupController
 
     public void Initialize(Action? onClosed, params (string Name, string Value)[] places)
     {
-        Initialize(onClosed);
+        base.Initialize(onClosed);
         string message = _messageText.Value;
         foreach (var (name, value) in places)
             message = message.Replace($"{{{name}}}", value, StringComparison.Ordinal);

@@ -8,6 +8,9 @@ public sealed class FallingStalactiteObstacle : Obstacle
 
     private const float CeilingSearch = 25f;
 
+    /// <summary>How far the shake lets the stalactite drift sideways in a second at full noise: 0.1 a frame at 60 frames a second.</summary>
+    private const float ShakeDriftPerSecond = 6f;
+
     [Authored] private readonly bool _hasFallingPart;
     [Authored] private readonly Transform? _fallingPart;
 
@@ -128,7 +131,7 @@ public sealed class FallingStalactiteObstacle : Obstacle
         var (position, rotation) = (Transform.LocalPosition, Transform.LocalRotation);
         for (float timer = 0f; timer < _shakeAnimationDuration; timer += Time.Delta)
         {
-            Transform.LocalPosition += Vector3.UnitX * (0.1f * ApproachingPlayer.Noise(0f));
+            Transform.LocalPosition += Vector3.UnitX * (ShakeDriftPerSecond * Time.Delta * ApproachingPlayer.Noise(0f));
             var angles = Transform.LocalEulerAngles;
             Transform.LocalEulerAngles = angles with { Z = 7.5f * ApproachingPlayer.Noise(1f) };
             yield return Wait.NextFrame;
