@@ -13,6 +13,29 @@ public sealed class AnimalTests
 
     public static TheoryData<BasicAnimalType> Animals => [.. Enum.GetValues<BasicAnimalType>()];
 
+    /// <summary>
+    /// The stars of a stun hang over the animal's own head, whatever its size: over the front half of its body, and no more than
+    /// a head's height above its top.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void The_stun_stars_circle_each_animals_own_head(BasicAnimalType type)
+    {
+        var save = SaveBuilder.Veteran(coins: 1_000_000).Select(type);
+        using var game = Playthrough.InRun(new() { Terrain = TerrainOf(save, type), Save = save });
+        game.Host.Run(1);
+        var animal = BasicAnimalsHolder.Instance.GetCurrentActiveAnimal().Object;
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var bounds in animal.FindAllInChildren<MeshRenderer>().Select(renderer => renderer.Bounds))
+            (low, high) = (Vector3.Min(low, bounds.Min), Vector3.Max(high, bounds.Max));
+
+        game.Hit();
+        game.Host.Step();
+        var orbit = game.Player.Object.FindAllInChildren<Animator>().Single(animator => animator.Object.Name == "orbit").Transform.Position;
+        Assert.InRange(orbit.X, (low.X + high.X) / 2f, high.X + 0.1f);
+        Assert.InRange(orbit.Y, (low.Y + high.Y) / 2f, high.Y + 0.3f);
+    }
+
     // Each animal wears another trail, so that every trail is also placed on every body plan in turn.
     [Theory]
     [MemberData(nameof(Animals))]

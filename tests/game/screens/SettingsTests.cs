@@ -12,6 +12,19 @@ public class SettingsTests
         return game;
     }
 
+    [Fact]
+    public void The_credits_set_notes_smaller_than_names_and_section_titles()
+    {
+        using var game = InSettings(new MemoryFileSystem());
+        game.Press("choices/credits");
+        var sizes = Scenes.FindAll<TextFadeController>().Select(line => line.Object.Get<Text>())
+            .DistinctBy(text => text.Value).ToDictionary(text => text.Value, text => text.FontSize);
+
+        foreach (var note in new[] { "every shape drawn and every sound synthesised by the game itself", "under the SIL Open Font License" })
+            Assert.True(sizes[note] < Math.Min(sizes["Typeface"], sizes["Inter"]), $"'{note}' is set as large as a name.");
+        Assert.True(sizes["Inter"] > sizes["Typeface"]);
+    }
+
     [Theory]
     [InlineData("more/settings", "screen/back", null)]
     [InlineData("choices/credits", "credits/back", "more/settings")]

@@ -1,10 +1,18 @@
 namespace Pellwin.Playtest;
 
-/// <summary>The missions over a run, the toast of one done in it, and the summary's skip offer and level-up.</summary>
+/// <summary>
+/// The missions over a run, the toast of one done in it, and the summary's skip offer and level-up. And the overview over the
+/// start of a run and after a revival, in each terrain and on a normal, a tall and a wide screen.
+/// </summary>
 internal sealed class MissionShots : IShotSet
 {
+    private static readonly (int Width, int Height)[] Screens = [(1280, 720), (1280, 800), (2560, 1080)];
+
     public void Take(Studio studio)
     {
+        foreach (var screen in Screens)
+            studio.Sheet($"missions-in-run-{screen.Width}x{screen.Height}", Terrains.Playable.SelectMany(terrain => InRun(studio, terrain, screen)), 2);
+
         using var game = Playthrough.Launched(new() { Screen = (1280, 720), Save = SaveBuilder.Veteran(coins: 2340) });
         game.AwaitMenu();
         game.Play();
@@ -35,5 +43,20 @@ internal sealed class MissionShots : IShotSet
         game.Press("missions/skip/card/buttons/pay");
         game.Host.Run(3);
         studio.Shoot("missions-level-up");
+    }
+
+    private static IEnumerable<Bitmap> InRun(Studio studio, TerrainType terrain, (int Width, int Height) screen)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = screen, Options = Studio.Options });
+        var pilot = new Autopilot(game.Host);
+        for (double end = Time.UnscaledNow + 2.5; Time.UnscaledNow < end;)
+            pilot.Step();
+        yield return studio.Grab();
+
+        game.Crash();
+        game.Revive();
+        for (double end = Time.UnscaledNow + 0.9; Time.UnscaledNow < end;)
+            pilot.Step();
+        yield return studio.Grab();
     }
 }

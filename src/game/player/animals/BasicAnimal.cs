@@ -13,6 +13,9 @@ public class BasicAnimal : GameComponent
     [Authored] private readonly Animator? _animalAnimator;
     [Authored] private readonly bool _hasIdleStates = true;
 
+    /// <summary>In the model's own measures; a model with a head joint has its head there instead.</summary>
+    [Authored] private readonly Vector3 _headPoint;
+
     private Transform _disabledParent = null!;
     private Transform _enabledParent = null!;
     private CustomCharacterController _characterController = null!;
@@ -24,6 +27,11 @@ public class BasicAnimal : GameComponent
     public PlayerColliderInfo PlayerColliderInfo => _playerCollidersInfo;
 
     public BasicAnimalType BasicAnimalType => _basicAnimalType;
+
+    /// <summary>Where the animal's head is now, in world space: what hangs over it, such as the stun's stars, hangs there.</summary>
+    public Vector3 HeadPosition => Head is { } head ? head.Position : Vector3.Transform(_headPoint, Transform.WorldMatrix);
+
+    private Transform? Head => field ??= Named(Transform, "head");
 
     public Animator? AnimalAnimator => _animalAnimator;
 
@@ -106,4 +114,7 @@ public class BasicAnimal : GameComponent
         if (_hasIdleStates)
             _animalAnimator?.SetBool(AnimationConstants.IS_STANDING_KEY, standing);
     }
+
+    private static Transform? Named(Transform parent, string name) =>
+        parent.Find(name) ?? parent.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null);
 }

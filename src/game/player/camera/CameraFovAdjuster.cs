@@ -5,6 +5,9 @@ public static class CameraFovAdjuster
 {
     public const float ORIGINAL_ASPECT_RATIO = 2.33333f;
 
+    /// <summary>16:9, the most common screen.</summary>
+    public const float WIDE_ASPECT_RATIO = 16f / 9f;
+
     public static float GetHorizontalFov(float verticalFov, float aspectRatio) => FovOf(HalfExtent(verticalFov) * aspectRatio);
 
     public static float GetVerticalFov(float horizontalFov, float aspectRatio) => FovOf(HalfExtent(horizontalFov) / aspectRatio);

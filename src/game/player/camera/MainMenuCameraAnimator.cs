@@ -48,7 +48,12 @@ public sealed class MainMenuCameraAnimator : Component
         _mainCamera.FieldOfView = CorrectFov(menu.Fov);
     }
 
-    private float CorrectFov(float fov) => CameraFovAdjuster.CorrectFov(fov, _mainCamera.Aspect);
+    /// <summary>
+    /// A menu pose shows at least the width that it shows at 21:9 and at least the height that it shows at 16:9, so that on a
+    /// wide screen the animal does not grow into the title and out of the picture.
+    /// </summary>
+    private float CorrectFov(float fov) => Math.Max(CameraFovAdjuster.CorrectFov(fov, _mainCamera.Aspect),
+        CameraFovAdjuster.CorrectFov(fov, CameraFovAdjuster.WIDE_ASPECT_RATIO));
 
     // The whole flight travels with the player, so that no easing can lose the animal or end with a jolt.
     private Tween FlyToRun(MenuPoseCameraInfo info)

@@ -43,7 +43,7 @@ public sealed class PlayerDeath : GameComponent
         InputController.Instance.DisableInput();
         _playerParticlesController.SpawnStaticParticles(PlayerParticlesType.Collision, e.CollisionPoint);
         if (!TutorialController.Instance.TutorialInProgress)
-            _playerParticlesController.SpawnDynamicParticles(PlayerParticlesType.Stunned);
+            _playerParticlesController.SpawnDynamicParticles(PlayerParticlesType.Stunned, Animal.HeadPosition);
     }
 
     private void OnResurrected(PlayerResurrectedEvent e)

@@ -31,8 +31,11 @@ public sealed class PlayerParticlesController : GameComponent
             effect.Add<ParticlesOnDestroyCallback>().SetCallback(onDestroyed);
     }
 
-    public void SpawnDynamicParticles(PlayerParticlesType particlesType) =>
-        GetPlayerParticlesTemplate(particlesType).Instantiate(Transform).Transform.LocalPosition = Vector3.Zero;
+    public void SpawnDynamicParticles(PlayerParticlesType particlesType) => SpawnDynamicParticles(particlesType, Transform.Position);
+
+    /// <summary>A dynamic effect that begins at a point of the player other than its origin, such as the animal's head.</summary>
+    public void SpawnDynamicParticles(PlayerParticlesType particlesType, Vector3 spawnPosition) =>
+        GetPlayerParticlesTemplate(particlesType).Instantiate(Transform).Transform.Position = spawnPosition;
 
     public void CleanAllDynamicParticles() => Object.FindAllInChildren<ParticleSystem>().ForEach(system => system.Object.Destroy());
 

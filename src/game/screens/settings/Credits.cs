@@ -1,10 +1,11 @@
 namespace Pellwin;
 
-/// <summary>One section of the credits: a title and the names under it.</summary>
+/// <summary>One section of the credits: a title, the names under it, and notes that say more about them.</summary>
 public sealed class CreditsData : DataAsset
 {
     [Authored] private readonly string _creditsLabel = "";
     [Authored] private readonly string[] _creditsListeees = [];
+    [Authored] private readonly string[] _creditsNotes = [];
 
     public CreditsData() { }
 
@@ -13,6 +14,9 @@ public sealed class CreditsData : DataAsset
     public string CreditsLabel => _creditsLabel;
 
     public IReadOnlyList<string> CreditsListeees => _creditsListeees;
+
+    /// <summary>Sentences about the names, set smaller than the names so that they are not read as one.</summary>
+    public IReadOnlyList<string> CreditsNotes => _creditsNotes;
 }
 
 /// <summary>The credits, section by section in the order that they scroll by.</summary>

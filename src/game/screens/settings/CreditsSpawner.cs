@@ -1,6 +1,6 @@
 namespace Pellwin.Ui;
 
-/// <summary>Writes the credits into a column: each section's title, its names, and a gap.</summary>
+/// <summary>Writes the credits into a column: each section's title, its names, its notes, and a gap.</summary>
 public sealed class CreditsSpawner : Component
 {
     [Authored] private readonly CreditsRepository _creditsRepository = null!;
@@ -9,6 +9,7 @@ public sealed class CreditsSpawner : Component
     [Authored] private readonly Transform _creditsContentParent = null!;
     [Authored] private readonly float _labelFontSize = 40f;
     [Authored] private readonly float _listeeFontSize = 50f;
+    [Authored] private readonly float _noteFontSize = 30f;
 
     /// <summary>Canvas units.</summary>
     [Authored] private readonly float _separatorSize = 30f;
@@ -24,6 +25,8 @@ public sealed class CreditsSpawner : Component
         InstantiateText(section.CreditsLabel, _labelFontSize);
         foreach (string name in section.CreditsListeees)
             InstantiateText(name, _listeeFontSize);
+        foreach (string note in section.CreditsNotes)
+            InstantiateText(note, _noteFontSize);
         InstantiateSeparator();
     }
 

@@ -25,6 +25,15 @@ public sealed class MissionsOverviewController : GameComponent
     [Authored] private readonly float _spawnDelayAfterResurrection = 0.2f;
     [Authored] private readonly float _missionsOverviewDurationAfterResurrection = 2f;
 
+    // Over a run the panel shrinks into the sky above the animal, clear of it and of the way ahead; the pause screen and the
+    // summary show it where it is authored, in the middle they keep free.
+    // On a wide screen the interface is larger beside the world, so the panel's size comes from the height it may fill.
+    [Authored] private readonly RectTransform? _panel;
+    [Authored] private readonly Vector2 _panelPositionInRun;
+    [Authored] private readonly float _panelScaleInRun = 1f;
+    [Authored] private readonly float _panelLowestShareInRun = 1f;
+    private Vector2 _panelPosition;
+
     private Routine? _showMissionsOverviewRoutine;
     private bool _checkingForLevelUp;
     private int _numberOfFinishedProgressBarAnimations;
@@ -47,6 +56,7 @@ public sealed class MissionsOverviewController : GameComponent
     public void ShowWithoutFadeAnimation()
     {
         StopShowing();
+        PlacePanel(inRun: false);
         SetMissionStatusOverviews();
         _objectsWithSwitchingStates.SetActive(true);
         _fadeController.Show(0f);
@@ -75,6 +85,7 @@ public sealed class MissionsOverviewController : GameComponent
     protected override void OnCreated()
     {
         _fadeController.FadeCompleted += OnFadeCompleted;
+        _panelPosition = _panel?.AnchoredPosition ?? Vector2.Zero;
         Listen<MissionCompletedEvent>(OnMissionCompleted);
         Listen<MissionSkipPopupClosedEvent>(_ => OnMissionSkipPopupClosed());
         _fadeController.Hide(0f);
@@ -86,6 +97,7 @@ public sealed class MissionsOverviewController : GameComponent
 
     private void ShowForAWhile(float delay, float duration)
     {
+        PlacePanel(inRun: true);
         SetMissionStatusOverviews();
         StopShowing();
         _showMissionsOverviewRoutine = StartRoutine(Showing(delay, duration));
@@ -101,6 +113,22 @@ public sealed class MissionsOverviewController : GameComponent
         yield return Wait.Seconds(duration - _fadeController.FadeDuration);
         _fadeController.Hide();
         _showMissionsOverviewRoutine = null;
+    }
+
+    private void PlacePanel(bool inRun)
+    {
+        if (_panel is null)
+            return;
+
+        _panel.AnchoredPosition = inRun ? _panelPositionInRun : _panelPosition;
+        _panel.Transform.LocalScale = new Vector3(inRun ? RunScale(_panel) : 1f);
+    }
+
+    /// <summary>The authored scale, or less where the panel's top-anchored rectangle would reach below its share of the screen.</summary>
+    private float RunScale(RectTransform panel)
+    {
+        float room = _panelLowestShareInRun * Canvas.Size.Y + _panelPositionInRun.Y;
+        return Math.Clamp(room / panel.SizeDelta.Y, 0f, _panelScaleInRun);
     }
 
     private void StopShowing()
