@@ -6,14 +6,7 @@ namespace Pellwin.TestSupport;
 /// </summary>
 public sealed class TutorialGuide(Playthrough game, Key key)
 {
-    /// <summary>Units from the player's middle to a stone when a charge is worth starting.</summary>
-    private const float ChargeFrom = 1.5f, ChargeTo = 3.5f;
-
-    /// <summary>Seconds between two charges, a little more than the boar's own.</summary>
-    private const double BoarAttackCooldown = 1.6;
-
     private readonly Autopilot _autopilot = new(game.Host) { Key = key };
-    private double _lastCharge = double.NegativeInfinity;
 
     private static TutorialController Tutorial => TutorialController.Instance;
 
@@ -43,30 +36,11 @@ public sealed class TutorialGuide(Playthrough game, Key key)
                 game.Host.Tap(key);
                 game.Host.Step();
             }
-            else if (PowerupsHolder.Instance.CurrentPowerupAnimal is { PowerupAnimalType: PowerupAnimalType.Boar })
-            {
-                ChargeAsTheBoar();
-            }
             else
             {
                 _autopilot.Step();
             }
         }
-    }
-
-    /// <summary>Taps as a stone comes near, as the boar's words say, so that the charge meets it.</summary>
-    private void ChargeAsTheBoar()
-    {
-        _autopilot.LetGo();
-        float x = game.Player.Position.X;
-        bool near = Scenes.FindAll<HeavyAnimalStaticObstacle>().Exists(stone => stone.Transform.Position.X - x is > ChargeFrom and < ChargeTo);
-        if (near && Time.UnscaledNow - _lastCharge > BoarAttackCooldown)
-        {
-            _lastCharge = Time.UnscaledNow;
-            game.Host.Tap(key);
-        }
-
-        game.Host.Step();
     }
 
     /// <summary>Reads for a moment, as a player would, and then closes the hint as it asks.</summary>

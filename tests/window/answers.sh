@@ -21,7 +21,9 @@ begin() {
   took=$((SECONDS - started))
 }
 
+# Ends the game once the menu has come in, as a player closing it would, and checks that it ended well.
 finish() {
+  sleep 3
   kill -TERM $pid
   wait $pid || fail "the game on $1 ended with code $?"
   ! grep -q "^error" "$1/Quorvane.log" || fail "errors on $1: $(grep '^error' "$1/Quorvane.log" | head -3)"

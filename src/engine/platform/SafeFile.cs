@@ -32,8 +32,7 @@ public static class SafeFile
     /// </summary>
     public static void WriteSafely(this IFileSystem files, string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
-        if (keepBackup)
-            BackUp(files, path);
+        var backupFailure = keepBackup ? BackUp(files, path) : null;
 
         string temporary = path + ".tmp";
         try
@@ -46,6 +45,10 @@ public static class SafeFile
             TryDelete(files, temporary);
             throw;
         }
+
+        // Told only when the new contents got through: a disk that refuses both would say the same thing twice at every try.
+        if (backupFailure is not null)
+            Log.Warning($"Couldn't back up {path}: {backupFailure.Message}");
     }
 
     /// <summary>Renames a damaged file to a name that no other file has, and returns that name.</summary>
@@ -60,18 +63,19 @@ public static class SafeFile
         return aside;
     }
 
-    // A copy rather than a rename, so that there is no moment without the file itself.
-    private static void BackUp(IFileSystem files, string path)
+    // A copy rather than a rename, so that there is no moment without the file itself. An older backup is no reason to give up
+    // the new contents, so a failure is only returned.
+    private static Exception? BackUp(IFileSystem files, string path)
     {
         try
         {
             if (files.ReadIfPresent(path) is { } previous)
                 files.WriteSafely(BackupOf(path), previous);
+            return null;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            // An older backup is no reason to give up the new contents.
-            Log.Warning($"Couldn't back up {path}: {exception.Message}");
+            return exception;
         }
     }
 
