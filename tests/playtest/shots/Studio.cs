@@ -14,6 +14,15 @@ internal sealed class Studio(GlRenderer renderer, string folder)
         Assemblies = [.. QuorvaneApp.Options.Assemblies, typeof(Studio).Assembly],
     };
 
+    /// <summary>A run in that terrain with that animal chosen, on a screen of that size, by a player who owns everything.</summary>
+    public static Playthrough RunAs(BasicAnimalType animal, TerrainType terrain, int width = 1280, int height = 720) => Playthrough.InRun(new()
+    {
+        Terrain = terrain,
+        Screen = (width, height),
+        Options = Options,
+        Save = SaveBuilder.Veteran(coins: 0).EverythingUnlocked().Select(animal),
+    });
+
     /// <summary>Starts an application on one scene and runs its first frame.</summary>
     public static HeadlessHost Stage(string scene, int width = 1280, int height = 720)
     {

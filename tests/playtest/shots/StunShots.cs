@@ -14,13 +14,7 @@ internal sealed class StunShots : IShotSet
 
     private static Bitmap Stunned(Studio studio, BasicAnimalType animal, TerrainType terrain)
     {
-        using var game = Playthrough.InRun(new()
-        {
-            Terrain = terrain,
-            Screen = (1280, 720),
-            Options = Studio.Options,
-            Save = SaveBuilder.Veteran(coins: 1_000_000).EverythingUnlocked().Select(animal),
-        });
+        using var game = Studio.RunAs(animal, terrain);
         game.Host.Run(1.5);
         game.Hit();
         game.Host.Run(1.2);
