@@ -12,9 +12,9 @@ public sealed class IntroAnimationController : GameComponent
     [Authored] private readonly Transform _cameraTransform = null!;
     [Authored] private readonly FadeController _backgroundFadeController = null!;
     [Authored] private readonly FadeController _gameTitleFadeController = null!;
-    [Authored] private readonly Flight _land = new(new(-13f, 9.4f, -1f), new(-13f, 0.75f, -1f));
-    [Authored] private readonly Flight _water = new(new(-13f, 7f, -1f), new(-13f, -8.6f, -1f));
-    [Authored] private readonly Flight _air = new(new(-13f, 30f, -1f), new(-13f, 9.2f, -1f));
+    [Authored] private readonly Vector3 _landStart = new(-13f, 9.4f, -1f);
+    [Authored] private readonly Vector3 _waterStart = new(-13f, 7f, -1f);
+    [Authored] private readonly Vector3 _airStart = new(-13f, 30f, -1f);
     [Authored] private readonly float _introAnimationDuration = 2f;
     [Authored] private readonly Ease _introAnimationType = Ease.Linear;
     [Authored] private readonly float _animationStartDelay = 0.5f;
@@ -23,7 +23,7 @@ public sealed class IntroAnimationController : GameComponent
     protected override void OnCreated()
     {
         Listen<ReadyForLoadingMainSceneEvent>(_ => Scenes.Load(ScenesConstants.MAIN_SCENE_NAME, LoadMode.Additive));
-        ListenToMainSceneLoaded(() => StartRoutine(Fly(FlightFor(StartingEnvironmentChooser.Instance.StartingTerrainType))));
+        ListenToMainSceneLoaded(() => StartRoutine(Fly(StartFor(StartingEnvironmentChooser.Instance.StartingTerrainType))));
     }
 
     private static void HandOver()
@@ -33,27 +33,35 @@ public sealed class IntroAnimationController : GameComponent
         Scenes.Unload(ScenesConstants.PRELOAD_SCENE_NAME);
     }
 
-    private Flight FlightFor(TerrainType terrain)
+    private Vector3 StartFor(TerrainType terrain)
     {
-        Flight? flight = terrain switch { TerrainType.Land => _land, TerrainType.Water => _water, TerrainType.Air => _air, _ => null };
-        if (flight is null)
+        Vector3? start = terrain switch { TerrainType.Land => _landStart, TerrainType.Water => _waterStart, TerrainType.Air => _airStart, _ => null };
+        if (start is null)
             Log.Error("No camera intro positions defined for: " + terrain);
-        return flight ?? default;
+        return start ?? default;
     }
 
-    private IEnumerator<Wait> Fly(Flight flight)
+    /// <summary>
+    /// Ends where the menu's camera already stands, in its place, turn and field of view, so that the hand-over is no cut
+    /// whatever pose the menu takes on this screen.
+    /// </summary>
+    private IEnumerator<Wait> Fly(Vector3 start)
     {
-        _cameraTransform.Position = flight.Start;
+        var camera = _cameraTransform.Object.Get<Camera>();
+        var menu = Scenes.Find<MainMenuCameraAnimator>(includeInactive: true)?.MenuCamera ?? camera;
+        (_cameraTransform.Position, _cameraTransform.LocalRotation) = (start, menu.Transform.LocalRotation);
         yield return Wait.Seconds(_animationStartDelay);
 
         Events.Raise(new IntroAnimationStartedEvent());
         _backgroundFadeController.Hide();
-        _cameraTransform.TweenPosition(flight.End, _introAnimationDuration).WithEase(_introAnimationType).OnComplete(HandOver);
+        var (end, fromFov, toFov) = (menu.Transform.Position, camera.FieldOfView, menu.FieldOfView);
+        Tweens.Between(this, 0f, 1f, _introAnimationDuration, t =>
+        {
+            _cameraTransform.Position = Vector3.Lerp(start, end, t);
+            camera.FieldOfView = float.Lerp(fromFov, toFov, t);
+        }).WithEase(_introAnimationType).OnComplete(HandOver);
         yield return Wait.Seconds(_textFadeStartDelay);
 
         _gameTitleFadeController.Hide();
     }
-
-    /// <summary>It must end at the menu camera's pose, or the hand-over shows as a cut.</summary>
-    public readonly record struct Flight(Vector3 Start, Vector3 End);
 }

@@ -32,6 +32,9 @@ public sealed class MainMenuCameraAnimator : Component
 
     public void StopCurrentAnimations() => _flight?.Kill();
 
+    /// <summary>The camera that this flies; before any flight it stands at the menu's pose.</summary>
+    public Camera MenuCamera => _mainCamera;
+
     public override void OnEditorValidate()
     {
         foreach (var poses in _cameraPosesForTerrainTypes)
