@@ -4,7 +4,7 @@ namespace Pellwin.Playtest;
 /// How well every animal stands out at play size, in every palette, weather and graphics setting: each cell is the part of the
 /// frame around the animal, with a bar beneath whose length is the animal's contrast (the mean colour distance over its pixels
 /// between the frame and the same frame without its meshes, from 0 to 441; the mark is at 80). Land animals are caught in
-/// mid-jump, against the sky. One sheet a terrain, a row an animal and weather, the smooth and the quality look of each
+/// mid-jump. One sheet a terrain and a row an animal: each weather in turn, and in it the smooth and the quality look of each
 /// palette side by side; the figures and the lowest are printed.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
