@@ -22,17 +22,19 @@ public sealed class TutorialPauseTests
         game.Host.Run(0.5);
         var resumed = game.Record<GameResumedEvent>();
 
+        var card = Scenes.Find<TutorialHintController>()!.Object.Get<CanvasGroup>();
         game.Back();
         game.Host.Tap(Key.Space);
         game.Host.Step(2);
         game.Host.Tap();
         game.Host.Step(2);
+        Assert.Equal(0f, card.Alpha);
         game.Host.Click("paused/buttons/resume");
         game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
         float height = game.Player.Position.Y;
         game.Host.Run(1);
 
-        Assert.Equal((hint, 0f), (Tutorial.VisibleHint, Time.Scale));
+        Assert.Equal((hint, 0f, 1f), (Tutorial.VisibleHint, Time.Scale, card.Alpha));
         Assert.Equal(height, game.Player.Position.Y, 0.01f);
     }
 
