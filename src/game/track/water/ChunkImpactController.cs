@@ -51,7 +51,11 @@ public sealed class ChunkImpactController : GameComponent
     {
         if (_activeAnimations.Count == MAX_NUMBER_OF_ANIMATIONS)
             _activeAnimations.RemoveAt(0);
-        _activeAnimations.Add(new WaveAnimationInfo(amplitudePercentage, waveAnimationType) { ImpactPositionX = impactPoint.X });
+        _activeAnimations.Add(new WaveAnimationInfo(amplitudePercentage, waveAnimationType)
+        {
+            ImpactPositionX = impactPoint.X,
+            LastFrameTime = (float)Time.Now,
+        });
     }
 
     protected override void OnCreated() => Listen<RecenterSceneEvent>(OnRecenterScene);
@@ -77,8 +81,12 @@ public sealed class ChunkImpactController : GameComponent
         // A wave plays its baked frames at their own rate, whatever the game's: a slow frame skips some, a fast one repeats one.
         foreach (var wave in _activeAnimations)
         {
-            wave.Age += Time.Delta;
-            wave.CurrentFrame = Math.Min((int)(wave.Age / _timeBetweenAnimationFrames), NUMBER_OF_ANIMATION_FRAMES - 1);
+            int due = (int)(((float)Time.Now - wave.LastFrameTime) / _timeBetweenAnimationFrames);
+            if (due <= 0)
+                continue;
+
+            wave.LastFrameTime += due * _timeBetweenAnimationFrames;
+            wave.CurrentFrame = Math.Min(wave.CurrentFrame + due, NUMBER_OF_ANIMATION_FRAMES - 1);
         }
 
         WriteWaves(_material!);
@@ -139,7 +147,7 @@ public sealed class ChunkImpactController : GameComponent
 
         public int CurrentFrame { get; set; }
 
-        /// <summary>Seconds of game time since the impact.</summary>
-        public float Age { get; set; }
+        /// <summary>Seconds of game time when <see cref="CurrentFrame"/> was last due.</summary>
+        public float LastFrameTime { get; set; }
     }
 }
