@@ -59,6 +59,22 @@ public class DailyRewardTests
         game.Host.Run(2.5);
     }
 
+    /// <summary>A launch on that day that collects its coin reward.</summary>
+    private static void CollectOn(IFileSystem files, string date)
+    {
+        using var game = Launch(files, date);
+        Collect(game, "coin-reward");
+        Stores.Flush();
+    }
+
+    /// <summary>A launch on that day after which the preferences say that many rewards were given.</summary>
+    private static void GivenSoFar(IFileSystem files, string date, int rewards)
+    {
+        using var game = Launch(files, date);
+        Preferences.SetInt(PreferenceKeyConstants.LAST_DAILY_GIVEN_REWARD, rewards);
+        Stores.Flush();
+    }
+
     private static string Label => Clicks.Find("daily-reward/collect/label").Get<Text>().Value;
 
     [Fact]
@@ -109,11 +125,7 @@ public class DailyRewardTests
     public void An_earlier_date_or_a_broken_reply_gives_nothing()
     {
         var files = SaveBuilder.Veteran().InMemory();
-        using (var game = Launch(files, "2026-03-02"))
-        {
-            Collect(game, "coin-reward");
-            Stores.Flush();
-        }
+        CollectOn(files, "2026-03-02");
 
         using (var earlier = Launch(files, "2026-03-01"))
             Assert.False(ScreenShown);
@@ -125,11 +137,7 @@ public class DailyRewardTests
     public void The_fifth_reward_is_an_animal_that_lasts_and_is_marked_new()
     {
         var files = new SaveBuilder().TutorialDone().InMemory();
-        using (var game = Launch(files, "2026-03-02"))
-        {
-            Preferences.SetInt(PreferenceKeyConstants.LAST_DAILY_GIVEN_REWARD, 4);
-            Stores.Flush();
-        }
+        GivenSoFar(files, "2026-03-02", 4);
 
         using (var game = Launch(files, "2026-03-03"))
         {
@@ -149,11 +157,7 @@ public class DailyRewardTests
     public void After_the_25th_the_rewards_come_round_again_as_coins_numbered_on()
     {
         var files = SaveBuilder.Veteran().InMemory();
-        using (var game = Launch(files, "2026-03-02"))
-        {
-            Preferences.SetInt(PreferenceKeyConstants.LAST_DAILY_GIVEN_REWARD, 25);
-            Stores.Flush();
-        }
+        GivenSoFar(files, "2026-03-02", 25);
 
         using (var game = Launch(files, "2026-03-04"))
         {
@@ -205,11 +209,7 @@ public class DailyRewardTests
     public void A_stored_date_one_day_after_the_served_one_is_a_time_zone_change_and_gives_nothing()
     {
         var files = SaveBuilder.Veteran().InMemory();
-        using (var game = Launch(files, "2026-03-03"))
-        {
-            Collect(game, "coin-reward");
-            Stores.Flush();
-        }
+        CollectOn(files, "2026-03-03");
 
         using var earlier = Launch(files, "2026-03-02");
         Assert.False(ScreenShown);
@@ -249,11 +249,7 @@ public class DailyRewardTests
     {
         var files = new SaveBuilder().TutorialDone().InMemory();
         string path = $"{files.UserFolder}/{Preferences.FileName}";
-        using (var game = Launch(files, "2026-03-02"))
-        {
-            Preferences.SetInt(PreferenceKeyConstants.LAST_DAILY_GIVEN_REWARD, 4);
-            Stores.Flush();
-        }
+        GivenSoFar(files, "2026-03-02", 4);
 
         using (var game = Launch(files, "2026-03-03"))
         {
