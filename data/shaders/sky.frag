@@ -10,8 +10,6 @@ uniform float _WaterLevel;
 in vec2 vUv;
 out vec4 fragment;
 
-const float HORIZON = 76.0;
-
 void main() {
   vec2 place = vUv * 2.0 - 1.0;
   vec3 sight = _CameraForward.xyz + _CameraRight.xyz * place.x + _CameraUp.xyz * place.y;
@@ -19,8 +17,5 @@ void main() {
   float halo = max(1.0 - fromSun * 0.22, 0.0);
   float light = max(halo * halo * 0.42, clamp((1.0 - fromSun) * 30.0, 0.0, 0.93));
   vec3 sky = mix(skyAt(sight.y), mix(_FogColor.rgb, vec3(1.0), 0.8), light);
-
-  // Seen from under water, whatever lies beyond the far end of the surface is open sea.
-  bool sea = _CameraPosition.y + max(sight.y, 0.0) * HORIZON * 0.5 < _WaterLevel;
-  fragment = vec4(sea ? seaAt(sight.y) : sky, 1.0);
+  fragment = vec4(seesSea(sight.y, _CameraPosition.y, _WaterLevel) ? seaAt(sight.y) : sky, 1.0);
 }

@@ -4,6 +4,9 @@
 #ifdef SWIMS
 #include "shaders/animal/swim.glsl"
 #endif
+#ifdef OUTLINE
+#include "shaders/animal/outline.glsl"
+#endif
 
 uniform vec4 _BaseColor;
 uniform float _AlphaFloor;
@@ -13,16 +16,22 @@ out vec4 vColor;
 out vec3 vRestPosition;
 
 void main() {
-    vec3 position = aPosition;
+  vec3 position = aPosition;
 #ifdef SWIMS
-    position = swim(position);
+  position = swim(position);
 #endif
-    mat4 model = aModel * skin();
-    vec3 light = mix(lightOn(normalize(mat3(model) * aNormal)), vec3(1.0), max(aTraits.x, 0.15));
-    vColor = aColor * aTint * vec4(light, 1.0);
+  mat4 model = aModel * skin();
+  vec4 relative = model * vec4(position, 1.0);
+  vRestPosition = aPosition;
+  gl_Position = _ViewProjection * relative;
+#ifdef OUTLINE
+  gl_Position = pushedOut(gl_Position, normalize(mat3(model) * aNormal));
+  vColor = vec4(inkAgainst(relative.xyz), 1.0);
+#else
+  vec3 light = mix(lightOn(normalize(mat3(model) * aNormal)), vec3(1.0), max(aTraits.x, 0.15));
+  vColor = aColor * aTint * vec4(light, 1.0);
 #ifndef DISSOLVES
-    vColor *= vec4(_BaseColor.rgb, _AlphaFloor + _BaseColor.a * (1.0 + _AlphaBoost));
+  vColor *= vec4(_BaseColor.rgb, _AlphaFloor + _BaseColor.a * (1.0 + _AlphaBoost));
 #endif
-    vRestPosition = aPosition;
-    gl_Position = _ViewProjection * (model * vec4(position, 1.0));
+#endif
 }

@@ -14,3 +14,9 @@ vec3 seaAt(float slope) {
   float depth = clamp(0.36 - slope * 2.3, 0.0, 1.0);
   return mix(mix(_UnderwaterColor.rgb, _FogColor.rgb, 0.3), mix(_DeepColor.rgb, _UnderwaterColor.rgb, 0.36), depth);
 }
+
+// Seen from under water, whatever lies beyond the far end of the surface is open sea.
+bool seesSea(float slope, float eyeHeight, float waterLevel) {
+  const float HORIZON = 76.0;
+  return eyeHeight + max(slope, 0.0) * HORIZON * 0.5 < waterLevel;
+}

@@ -12,10 +12,10 @@ internal sealed class GlProgram : IDisposable
     private readonly uint _program;
     private readonly Uniform[] _uniforms;
 
-    public GlProgram(GL gl, Shader shader, bool skinned)
+    public GlProgram(GL gl, Shader shader, bool skinned, bool outline)
     {
         (_gl, _program) = (gl, gl.CreateProgram());
-        string header = skinned ? "#version 330 core\n#define SKINNED\n" : "#version 330 core\n";
+        string header = "#version 330 core\n" + (skinned ? "#define SKINNED\n" : "") + (outline ? "#define OUTLINE\n" : "");
         string messages = Compile(ShaderType.VertexShader, header + shader.VertexSource)
             + Compile(ShaderType.FragmentShader, header + shader.FragmentSource);
         gl.LinkProgram(_program);

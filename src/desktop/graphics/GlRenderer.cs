@@ -11,7 +11,7 @@ public sealed unsafe class GlRenderer
     private readonly GL _gl;
     private readonly GlCache<Geometry, GlGeometry> _geometries;
     private readonly GlCache<Texture, GlTexture> _textures;
-    private readonly GlCache<(Shader Shader, bool Skinned), GlProgram> _programs;
+    private readonly GlCache<(Shader Shader, bool Skinned, bool Outline), GlProgram> _programs;
     private readonly Func<Texture, uint> _nameOf;
     private readonly List<Instance> _instances = [];
     private readonly uint _instanceBuffer;
@@ -24,7 +24,7 @@ public sealed unsafe class GlRenderer
         _textures = new(texture => new GlTexture(gl, texture));
 
         // Programs are few and slow to compile, so they are kept for long.
-        _programs = new(key => new GlProgram(gl, key.Shader, key.Skinned), keptFrames: 200_000);
+        _programs = new(key => new GlProgram(gl, key.Shader, key.Skinned, key.Outline), keptFrames: 200_000);
         _nameOf = texture => _textures[texture].Name;
         _instanceBuffer = gl.GenBuffer();
         gl.FrontFace(FrontFaceDirection.CW);
@@ -88,7 +88,7 @@ public sealed unsafe class GlRenderer
             foreach (var call in pass.Calls)
             {
                 SetState(call, hasDepth: pass is CameraPass);
-                _programs[(call.Material.Shader, call.Bones is not null)].Use(pass, call, _nameOf);
+                _programs[(call.Material.Shader, call.Bones is not null, call.Outline)].Use(pass, call, _nameOf);
                 _geometries[call.Geometry].Draw(call, _instanceBuffer, firstInstance);
                 firstInstance += call.Instances.Count;
             }
@@ -126,7 +126,8 @@ public sealed unsafe class GlRenderer
     {
         var material = call.Material;
         Switch(EnableCap.DepthTest, hasDepth && material.DepthTest);
-        Switch(EnableCap.CullFace, hasDepth && !material.TwoSided);
+        Switch(EnableCap.CullFace, hasDepth && (call.Outline || !material.TwoSided));
+        _gl.CullFace(call.Outline ? TriangleFace.Front : TriangleFace.Back);
         Switch(EnableCap.Blend, material.Blend != Engine.BlendMode.Opaque);
         Switch(EnableCap.ScissorTest, call.Clip is not null);
         _gl.DepthMask(material.DepthWrite ?? material.Blend == Engine.BlendMode.Opaque);

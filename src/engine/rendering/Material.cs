@@ -23,6 +23,12 @@ public sealed class Material : ShaderProperties
     /// <summary>Higher orders are drawn later, whatever their distance.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// Whether a line is drawn round what it draws: a float "_OutlineWidth" above 0, as a share of the screen's height. The
+    /// line is the mesh drawn again from behind, with <c>OUTLINE</c> defined, pushed out along normals shared where faces meet.
+    /// </summary>
+    public bool HasOutline => GetFloat("_OutlineWidth") > 0f;
+
     /// <summary>A material of its own with the same values. It needs no releasing.</summary>
     public Material Copy() => (Material)Duplicate();
 

@@ -12,8 +12,13 @@ public sealed class Mesh : DataAsset
     [Authored] private readonly int _seed;
 
     private readonly Lazy<Built> _built;
+    private readonly Lazy<Geometry[]> _outlines;
 
-    public Mesh() => _built = new Lazy<Built>(Build);
+    public Mesh()
+    {
+        _built = new Lazy<Built>(Build);
+        _outlines = new Lazy<Geometry[]>(() => [.. Slots.Select(SmoothNormals.Of)]);
+    }
 
     /// <summary>One geometry for each material slot.</summary>
     public IReadOnlyList<Geometry> Slots => _built.Value.Slots;
@@ -33,6 +38,12 @@ public sealed class Mesh : DataAsset
     }
 
     internal Geometry BlendTarget(int blendShape, int slot) => _built.Value.BlendTargets[blendShape][slot];
+
+    /// <summary>
+    /// The slot's triangles with normals shared where their corners meet, which an outline is pushed out along. Its corners
+    /// are those of the slot, in the same order, so blend shapes move them alike.
+    /// </summary>
+    internal Geometry OutlineOf(int slot) => _outlines.Value[slot];
 
     // With a window, models are built in the background so that none costs a frame when it first comes into view.
     protected override void OnLoaded()

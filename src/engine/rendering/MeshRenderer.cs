@@ -26,6 +26,11 @@ public class MeshRenderer : Renderer
             DrawSlot(pass, Mesh, slot, Materials[Math.Min(slot, Materials.Length - 1)]);
     }
 
-    private protected virtual void DrawSlot(CameraPass pass, Mesh mesh, int slot, Material material) =>
-        pass.Add(mesh.Slots[slot], material, Transform.WorldMatrix, Tint, Transform.TransformPoint(mesh.Bounds.Center));
+    private protected virtual void DrawSlot(CameraPass pass, Mesh mesh, int slot, Material material)
+    {
+        var center = Transform.TransformPoint(mesh.Bounds.Center);
+        pass.Add(mesh.Slots[slot], material, Transform.WorldMatrix, Tint, center);
+        if (material.HasOutline)
+            pass.Add(mesh.OutlineOf(slot), material, Transform.WorldMatrix, Tint, center, outline: true);
+    }
 }

@@ -4,7 +4,7 @@ namespace Pellwin.Engine;
 
 /// <summary>
 /// A pair of GLSL 3.30 files in the data folder, without their version line. They may <c>#include "shaders/other.glsl"</c>.
-/// The host defines <c>SKINNED</c> when it draws with bones.
+/// The host defines <c>SKINNED</c> when it draws with bones, and <c>OUTLINE</c> when it draws a material's outline.
 /// </summary>
 public sealed partial class Shader : DataAsset
 {

@@ -11,7 +11,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     private readonly Dictionary<Transform, Matrix4x4> _fromRestPose = [];
     private readonly Dictionary<int, float> _weights = [];
-    private readonly Dictionary<int, Geometry> _blended = [];
+    private readonly Dictionary<(int Slot, bool Outline), Geometry> _blended = [];
     private Transform?[]? _bones;
     private Matrix4x4[] _skin = [];
 
@@ -43,7 +43,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         for (int i = 0; i < _bones.Length; i++)
             _skin[i] = _bones[i] is { } bone ? _fromRestPose[bone] * PoseOf(bone) : Matrix4x4.Identity;
 
-        pass.AddSkinned(mesh.BlendShapeCount > 0 ? Blend(mesh, slot) : mesh.Slots[slot], material, Transform.WorldMatrix, Tint, _skin);
+        pass.AddSkinned(Posed(mesh, slot, outline: false), material, Transform.WorldMatrix, Tint, _skin);
+        if (material.HasOutline)
+            pass.AddSkinned(Posed(mesh, slot, outline: true), material, Transform.WorldMatrix, Tint, _skin, outline: true);
     }
 
     private static Transform? FindBone(Transform under, string name) => under.Children
@@ -63,13 +65,20 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     // Built from local poses, because world matrices lose precision far along the track.
     private Matrix4x4 PoseOf(Transform bone) => bone.Parent == Transform ? bone.LocalMatrix : bone.LocalMatrix * PoseOf(bone.Parent!);
 
-    private Geometry Blend(Mesh mesh, int slot)
+    private Geometry Posed(Mesh mesh, int slot, bool outline)
     {
-        if (!_blended.TryGetValue(slot, out var blended))
-            _blended[slot] = blended = new Geometry();
+        var rest = outline ? mesh.OutlineOf(slot) : mesh.Slots[slot];
+        return mesh.BlendShapeCount > 0 ? Blend(mesh, slot, rest, outline) : rest;
+    }
+
+    // The outline's corners lie where the slot's do, so the same targets move them.
+    private Geometry Blend(Mesh mesh, int slot, Geometry from, bool outline)
+    {
+        if (!_blended.TryGetValue((slot, outline), out var blended))
+            _blended[(slot, outline)] = blended = new Geometry();
 
         blended.Clear();
-        var rest = mesh.Slots[slot].Vertices;
+        var rest = from.Vertices;
         for (int i = 0; i < rest.Length; i++)
         {
             var vertex = rest[i];

@@ -41,6 +41,31 @@ public class RenderingTests
     }
 
     [Fact]
+    public void AnOutlinedMaterialDrawsAClosedShellWhoseCornersShareOneOutwardNormal()
+    {
+        using var host = Fixture.StartScene("""
+            children:
+              camera: { position: [0, 0, -10], components: { Camera: { cullingMask: Default } } }
+              outlined: { components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Box }] } } } }
+              plain: { extends: cube, position: [3, 0, 0] }
+            """, ("cube", Cube), ("outlined", "type: Material\nshader: shaders/lit\nfloats: { _OutlineWidth: 0.01 }"));
+
+        var calls = DrawList.Compose().Passes[0].Calls;
+        var body = Assert.Single(calls, call => call.Material.Name == "outlined" && !call.Outline);
+        var shell = Assert.Single(calls, call => call.Outline);
+
+        Assert.Equal(3, calls.Count);
+        Assert.Equal(body.Instances, shell.Instances);
+        var (faces, corners) = (body.Geometry.Vertices.ToArray(), shell.Geometry.Vertices.ToArray());
+        Assert.Equal(faces.Select(vertex => vertex.Position), corners.Select(vertex => vertex.Position));
+        Assert.All(corners, corner =>
+        {
+            var diagonal = Vector3.Normalize(new Vector3(MathF.Sign(corner.Position.X), MathF.Sign(corner.Position.Y), MathF.Sign(corner.Position.Z)));
+            Assert.True(Vector3.Distance(diagonal, corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}");
+        });
+    }
+
+    [Fact]
     public void APictureComesBackFromItsFileUnchanged()
     {
         var picture = new Bitmap(40, 30);

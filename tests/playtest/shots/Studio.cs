@@ -7,6 +7,9 @@ internal sealed class Studio(GlRenderer renderer, string folder)
 {
     private const int Gutter = 2;
 
+    /// <summary>Where the pictures go.</summary>
+    public string Folder => folder;
+
     /// <summary>The game's options, with the stages and fixtures of <c>tests/playtest/data</c> laid over its data.</summary>
     public static AppOptions Options { get; } = QuorvaneApp.Options with
     {

@@ -28,6 +28,7 @@ internal sealed class VisibilityShots : IShotSet
             studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", cells, cells.Count / animals.Count);
         }
 
+        File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
         var lowest = _scores.OrderBy(score => score.Contrast).Take(8);
         Console.WriteLine($"visibility: {_scores.Count} cells, lowest {string.Join("; ", lowest.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
     }

@@ -27,20 +27,25 @@ public sealed class CameraPass : RenderPass
 
     /// <summary>Adds one copy. All copies with the same geometry and material become one draw call.</summary>
     /// <param name="center">The world point that it is sorted by, if not the matrix's origin.</param>
-    public void Add(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Vector3? center = null)
+    /// <param name="outline">Draws the material's outline of it; see <see cref="Material.HasOutline"/>.</param>
+    public void Add(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Vector3? center = null, bool outline = false)
     {
         if (geometry.Count == 0)
             return;
 
         if (!_shared.TryGetValue((geometry, material), out var call))
+        {
             _shared[(geometry, material)] = call = NewSortedCall(geometry, material, center ?? toWorld.Translation);
+            call.Outline = outline;
+        }
+
         call.Instances.Add(InstanceOf(toWorld, tint));
     }
 
-    internal void AddSkinned(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Matrix4x4[] bones)
+    internal void AddSkinned(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Matrix4x4[] bones, bool outline = false)
     {
         var call = NewSortedCall(geometry, material, toWorld.Translation);
-        call.Bones = bones;
+        (call.Bones, call.Outline) = (bones, outline);
         call.Instances.Add(InstanceOf(toWorld, tint));
     }
 

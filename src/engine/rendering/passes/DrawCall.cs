@@ -26,6 +26,9 @@ public sealed class DrawCall
     /// <summary>Takes the place of the material's "_MainTex".</summary>
     public Texture? Texture { get; internal set; }
 
+    /// <summary>Draws the material's outline: the backs of the triangles, with <c>OUTLINE</c> defined in the shader.</summary>
+    public bool Outline { get; internal set; }
+
     /// <summary>The only pixels that may be drawn.</summary>
     public Rect? Clip { get; internal set; }
 
@@ -33,7 +36,7 @@ public sealed class DrawCall
 
     internal void Reset(Geometry geometry, Material material)
     {
-        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip) = (geometry, material, 0, geometry.Count, null, null, null);
+        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline) = (geometry, material, 0, geometry.Count, null, null, null, false);
         Instances.Clear();
     }
 }

@@ -1,0 +1,25 @@
+// The line round an animal: its mesh drawn again from behind, each corner pushed out across the screen by a fixed width,
+// in ink that stands off from whatever lies far behind it, dark on a light sky and light on a dark sea.
+#include "shaders/include/backdrop.glsl"
+
+uniform float _OutlineWidth; // a share of the screen's height
+uniform vec4 _CameraRight;   // w: half the width of the view at one unit ahead
+uniform vec4 _CameraUp;      // w: half its height
+uniform float _WaterLevel;
+
+vec4 pushedOut(vec4 clip, vec3 outward) {
+  float aspect = _CameraRight.w / _CameraUp.w;
+  vec2 across = (_ViewProjection * vec4(outward, 0.0)).xy * vec2(aspect, 1.0);
+  float length2 = dot(across, across);
+  if (length2 < 1e-10)
+    return clip;
+  vec2 push = across * inversesqrt(length2) * 2.0 * _OutlineWidth;
+  return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
+}
+
+vec3 inkAgainst(vec3 relative) {
+  float slope = relative.y / max(length(relative.xz), 0.001);
+  vec3 far = seesSea(slope, _CameraPosition.y, _WaterLevel) ? seaAt(slope) : skyAt(slope);
+  float lightness = dot(far, vec3(0.299, 0.587, 0.114));
+  return lightness > 0.42 ? far * 0.12 : mix(far, vec3(1.0), 0.75);
+}
