@@ -5,7 +5,7 @@ namespace Pellwin.Playtest;
 /// frame around the animal, with a bar beneath whose length is the animal's contrast (the mean colour distance over its pixels
 /// between the frame and the same frame without its meshes, from 0 to 441; the mark is at 80). Land animals are caught in
 /// mid-jump. One sheet a terrain and a row an animal: each weather in turn, and in it the smooth and the quality look of each
-/// palette side by side; the figures and the lowest are printed.
+/// palette side by side; the figures and the lowest are printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
@@ -31,6 +31,9 @@ internal sealed class VisibilityShots : IShotSet
         File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
         var lowest = _scores.OrderBy(score => score.Contrast).Take(8);
         Console.WriteLine($"visibility: {_scores.Count} cells, lowest {string.Join("; ", lowest.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
+        var faint = _scores.Where(score => score.Contrast < Mark).ToList();
+        if (faint.Count > 0)
+            throw new InvalidOperationException($"{faint.Count} animals stand out less than {Mark}: {string.Join("; ", faint.Select(score => score.Where))}");
     }
 
     private static TerrainType TerrainOf(BasicAnimalType animal) =>
