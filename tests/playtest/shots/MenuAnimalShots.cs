@@ -1,8 +1,8 @@
 namespace Pellwin.Playtest;
 
 /// <summary>
-/// The menu with each land animal on every screen from 4:3 to 21:9, and a line for each that says whether the animal meets the
-/// title or is cut off by the screen's edge; it fails if any does.
+/// The menu with each animal, in its own terrain, on every screen from 4:3 to 21:9, and a line for each that says whether the
+/// animal meets the title or is cut off by the screen's edge; it fails if any does.
 /// </summary>
 internal sealed class MenuAnimalShots : IShotSet
 {
@@ -10,16 +10,12 @@ internal sealed class MenuAnimalShots : IShotSet
 
     private static readonly (int Width, int Height)[] Screens = [(1024, 768), (1280, 800), (1280, 720), (1920, 1080), (2560, 1080)];
 
-    private static readonly BasicAnimalType[] Animals =
-    [
-        BasicAnimalType.Fox, BasicAnimalType.ArticFox, BasicAnimalType.Rabbit, BasicAnimalType.FennecFox,
-        BasicAnimalType.Raccoon, BasicAnimalType.Panda, BasicAnimalType.Corgi, BasicAnimalType.Fawn,
-    ];
+    private static readonly BasicAnimalType[] Animals = Enum.GetValues<BasicAnimalType>();
 
     public void Take(Studio studio)
     {
         foreach (var (width, height) in Screens)
-            studio.Sheet($"menu-animals-{width}x{height}", Animals.Select(animal => Menu(studio, animal, width, height)).ToList(), 4);
+            studio.Sheet($"menu-animals-{width}x{height}", Animals.Select(animal => Menu(studio, animal, width, height)).ToList(), 6);
         if (_faults.Count > 0)
             throw new InvalidOperationException(string.Join('\n', _faults));
     }
@@ -28,6 +24,7 @@ internal sealed class MenuAnimalShots : IShotSet
     {
         using var game = Playthrough.AtMenu(new()
         {
+            Terrain = VisibilityShots.TerrainOf(animal),
             Save = SaveBuilder.Veteran(coins: 0).EverythingUnlocked().Select(animal),
             Screen = (width, height),
             Options = Studio.Options,

@@ -36,7 +36,7 @@ internal sealed class VisibilityShots : IShotSet
             throw new InvalidOperationException($"{faint.Count} animals stand out less than {Mark}: {string.Join("; ", faint.Select(score => score.Where))}");
     }
 
-    private static TerrainType TerrainOf(BasicAnimalType animal) =>
+    public static TerrainType TerrainOf(BasicAnimalType animal) =>
         SaveBuilder.Veteran(coins: 0).Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(entry => entry.BasicAnimalType == animal).TerrainType;
 
     private IEnumerable<Bitmap> Cells(Studio studio, BasicAnimalType animal, TerrainType terrain)
