@@ -97,6 +97,28 @@ public sealed class MissionsOverviewTests
     }
 
     [Fact]
+    public void AToastWaitsWhileTheMissionsPanelIsUpInTheRun()
+    {
+        using var game = Playthrough.InRun();
+        var panel = Scenes.Find<MissionsOverviewController>()!.FadeController;
+        var toast = Clicks.Find("missions/toast/card/text");
+        for (int frame = 0; frame < 600 && panel.CurrentAlpha < 1f; frame++)
+            game.Host.Step();
+        Assert.Equal(1f, panel.CurrentAlpha);
+
+        Events.Raise(new MissionCompletedEvent(Missions.CurrentMissionProgressLevel.GetMissions()[0]));
+        bool toasted = false;
+        for (int frame = 0; frame < 600 && !toasted; frame++)
+        {
+            game.Host.Step();
+            toasted = toast.ActiveInHierarchy;
+            Assert.False(toasted && panel.CurrentAlpha > 0f, $"The toast came while the panel stood at {panel.CurrentAlpha:0.00}.");
+        }
+
+        Assert.True(toasted);
+    }
+
+    [Fact]
     public void MissionsCompletedTogetherInARunAreToastedInTurnAndNoneOutsideARun()
     {
         using var game = Playthrough.InRun();

@@ -16,12 +16,18 @@ public sealed class MissionCompletedPopupController : GameComponent
     private Routine? _popupShowingRoutine;
     private bool _popupShowingDisabled;
 
+    /// <summary>Whether a toast is on screen, coming or going.</summary>
+    public bool IsShowing => _missionShowingInProgress;
+
+    /// <summary>While set, completed missions wait their turn: the missions panel, which shares the top of the screen, holds them back.</summary>
+    public bool HeldBack { get; set; }
+
     public void ShowMissionCompletedPopup(Mission mission)
     {
         if (_popupShowingDisabled)
             return;
 
-        if (_missionShowingInProgress)
+        if (_missionShowingInProgress || HeldBack)
             _completedMissionsQueue.Enqueue(mission);
         else
             Show(mission);
@@ -36,7 +42,7 @@ public sealed class MissionCompletedPopupController : GameComponent
 
     protected override void OnFrame()
     {
-        if (!_popupShowingDisabled && !_missionShowingInProgress && _completedMissionsQueue.TryDequeue(out var next))
+        if (!_popupShowingDisabled && !_missionShowingInProgress && !HeldBack && _completedMissionsQueue.TryDequeue(out var next))
             Show(next);
     }
 

@@ -93,6 +93,9 @@ public sealed class MissionsOverviewController : GameComponent
             row.SetProgress(0f);
     }
 
+    // Its routine ends with it, so whatever it holds back is let go.
+    protected override void OnDisabled() => StopShowing();
+
     protected override void OnRemoved() => _fadeController.FadeCompleted -= OnFadeCompleted;
 
     private void ShowForAWhile(float delay, float duration)
@@ -106,12 +109,18 @@ public sealed class MissionsOverviewController : GameComponent
     private IEnumerator<Wait> Showing(float delay, float duration)
     {
         yield return Wait.Seconds(delay);
+
+        // The toasts share the top of the screen: the panel lets one that is up finish, and holds the next back while it is up.
+        yield return Wait.Until(() => !_missionCompletedPopupController.IsShowing);
+        _missionCompletedPopupController.HeldBack = true;
         _objectsWithSwitchingStates.SetActive(true);
         _fadeController.Show();
         yield return Wait.Seconds(_fadeController.FadeDuration);
         AnimateMissionCompletionProgressBars(false);
         yield return Wait.Seconds(duration - _fadeController.FadeDuration);
         _fadeController.Hide();
+        yield return Wait.Seconds(_fadeController.FadeDuration);
+        _missionCompletedPopupController.HeldBack = false;
         _showMissionsOverviewRoutine = null;
     }
 
@@ -136,6 +145,7 @@ public sealed class MissionsOverviewController : GameComponent
         if (_showMissionsOverviewRoutine is not null)
             StopAllRoutines();
         _showMissionsOverviewRoutine = null;
+        _missionCompletedPopupController.HeldBack = false;
     }
 
     private void SetMissionStatusOverviews()
