@@ -22,6 +22,9 @@ void main() {
 #endif
   mat4 model = aModel * skin();
   vec4 relative = model * vec4(position, 1.0);
+#ifdef OUTLINE
+  relative.xyz = setBack(relative.xyz);
+#endif
   vRestPosition = aPosition;
   gl_Position = _ViewProjection * relative;
 #ifdef OUTLINE

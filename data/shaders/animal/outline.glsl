@@ -1,11 +1,19 @@
 // The line round an animal: its mesh drawn again from behind, each corner pushed out across the screen by a fixed width,
-// in ink that stands off from whatever lies far behind it, dark on a light sky and light on a dark sea.
+// in ink that stands off from whatever lies far behind it, dark on a light sky and light on a dark sea. Set back a little
+// from the eye, it shows round the silhouette and not round small parts that stand on others, such as eyes.
 #include "shaders/include/backdrop.glsl"
 
-uniform float _OutlineWidth; // a share of the screen's height
+uniform float _OutlineWidth;   // a share of the screen's height
+uniform float _OutlineSetBack; // in world units
 uniform vec4 _CameraRight;   // w: half the width of the view at one unit ahead
 uniform vec4 _CameraUp;      // w: half its height
 uniform float _WaterLevel;
+
+// Along the line of sight, so that it stays where it was on the screen.
+vec3 setBack(vec3 relative) {
+  vec3 away = _CameraPosition.w > 0.5 ? normalize(relative) : _CameraForward.xyz;
+  return relative + away * _OutlineSetBack;
+}
 
 vec4 pushedOut(vec4 clip, vec3 outward) {
   float aspect = _CameraRight.w / _CameraUp.w;

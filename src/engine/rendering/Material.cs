@@ -27,7 +27,10 @@ public sealed class Material : ShaderProperties
     /// Whether a line is drawn round what it draws: a float "_OutlineWidth" above 0, as a share of the screen's height. The
     /// line is the mesh drawn again from behind, with <c>OUTLINE</c> defined, pushed out along normals shared where faces meet.
     /// </summary>
-    public bool HasOutline => GetFloat("_OutlineWidth") > 0f;
+    public bool HasOutline => GetFloat(OutlineWidth) > 0f;
+
+    /// <summary>The float that gives the width of the outline; see <see cref="HasOutline"/>.</summary>
+    public const string OutlineWidth = "_OutlineWidth";
 
     /// <summary>A material of its own with the same values. It needs no releasing.</summary>
     public Material Copy() => (Material)Duplicate();

@@ -49,6 +49,7 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
             if (placement.ShopRenderingPose.Length > 0)
                 StartRoutine(HoldPose(copy, placement));
             MoveToLayer(copy, _itemsHolder.Object.Layer);
+            FitOutlinesToACell(copy);
             cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column));
         }
 
@@ -98,6 +99,19 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
     {
         Listen<RunStartedEvent>(_ => Object.Destroy());
         ResetItemsRenderer();
+    }
+
+    /// <summary>
+    /// A line round a model is a share of the height of what it is drawn into, and a card shows one cell of the grid: the
+    /// model's own materials draw it as on a screen one cell high.
+    /// </summary>
+    private void FitOutlinesToACell(SceneObject model)
+    {
+        foreach (var renderer in model.FindAllInChildren<Renderer>(includeInactive: true).Where(r => r.Materials.Any(m => m.HasOutline)))
+        {
+            foreach (var material in renderer.OwnMaterials.Where(material => material.HasOutline))
+                material.SetFloat(Material.OutlineWidth, material.GetFloat(Material.OutlineWidth) / _currentNumberOfTextureRows);
+        }
     }
 
     /// <summary>Only the preview camera sees the models, and they cast on nothing else.</summary>
