@@ -25,9 +25,16 @@ vec4 pushedOut(vec4 clip, vec3 outward) {
   return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
 }
 
-vec3 inkAgainst(vec3 relative) {
+// A camera without perspective, such as the shop's, sees only its own background behind what it draws.
+vec3 farBehind(vec3 relative) {
+  if (_CameraPosition.w < 0.5)
+    return _SkyColor.rgb;
   float slope = relative.y / max(length(relative.xz), 0.001);
-  vec3 far = seesSea(slope, _CameraPosition.y, _WaterLevel) ? seaAt(slope) : skyAt(slope);
+  return seesSea(slope, _CameraPosition.y, _WaterLevel) ? seaAt(slope) : skyAt(slope);
+}
+
+vec3 inkAgainst(vec3 relative) {
+  vec3 far = farBehind(relative);
   float lightness = dot(far, vec3(0.299, 0.587, 0.114));
   return lightness > 0.42 ? far * 0.12 : mix(far, vec3(1.0), 0.75);
 }

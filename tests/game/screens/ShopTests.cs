@@ -151,6 +151,26 @@ public class ShopTests
         Assert.Equal(100_000, Coins);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Every_card_shows_its_model_from_top_to_bottom_on_any_screen(int width, int height)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = Player(coins: 0), Screen = (width, height) });
+        foreach (string? tab in new[] { null, "tabs/upgrades", "tabs/trails" })
+        {
+            game.Press(tab ?? "menu/shop");
+            game.Settle();
+            var cards = Scenes.FindAll<ShopImageExtractor>().Where(card => card.Object.Get<RawImage>().Texture is not null).ToList();
+            Assert.NotEmpty(cards);
+            Assert.All(cards, card =>
+            {
+                var (shown, model) = (card.Object.Get<RawImage>().UvRect, card.ModelRise);
+                Assert.True(shown.Y <= model.Low + 1e-5f && model.High <= shown.Max.Y + 1e-5f, $"{card.Object} shows {shown.Y}..{shown.Max.Y} of a model at {model}");
+            });
+        }
+    }
+
     [Fact]
     public void Coming_back_to_the_window_rebuilds_the_previews_in_place_and_the_back_key_leaves_even_mid_switch()
     {

@@ -8,9 +8,23 @@ public sealed class RawImage : Graphic
     /// <summary>The part that is shown, in fractions of the texture from its lower left corner.</summary>
     public Rect UvRect { get; set => Change(ref field, value); } = Rect.Unit;
 
+    /// <summary>Shows the part whole and unstretched, as large as the rectangle holds, in its middle.</summary>
+    public bool PreserveAspect { get; set => Change(ref field, value); }
+
     private protected override void PaintShape(Painter painter, Rect rect)
     {
-        if (Texture is not null)
-            painter.Picture(rect, Texture, UvRect);
+        if (Texture is null)
+            return;
+
+        painter.Picture(PreserveAspect ? Fitted(rect, UvRect.Width * Texture.Width / (UvRect.Height * Texture.Height)) : rect, Texture, UvRect);
+    }
+
+    private static Rect Fitted(Rect rect, float aspect)
+    {
+        if (!float.IsFinite(aspect) || aspect <= 0f)
+            return rect;
+
+        var size = rect.Width / rect.Height > aspect ? new Vector2(rect.Height * aspect, rect.Height) : new Vector2(rect.Width, rect.Width / aspect);
+        return Rect.Between(rect.Center - size / 2f, rect.Center + size / 2f);
     }
 }

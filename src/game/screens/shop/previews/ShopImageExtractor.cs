@@ -1,6 +1,9 @@
 namespace Pellwin;
 
-/// <summary>Shows a card's own cell of the shared preview texture, cut to the shape of its picture so that nothing is stretched.</summary>
+/// <summary>
+/// Shows a card's own cell of the shared preview texture, cut to the shape of its picture so that nothing is stretched: the
+/// middle of the cell, moved or grown as little as the model's height needs to be seen whole.
+/// </summary>
 public sealed class ShopImageExtractor : Component
 {
     public const int TEXTURE_WIDTH = ShopItemsRenderer.TEXTURE_SIZE_FOR_ONE_ITEM;
@@ -9,6 +12,10 @@ public sealed class ShopImageExtractor : Component
     [Authored] private readonly RawImage _rawImage = null!;
 
     private Rect _cell;
+    private (float Low, float High) _rise = (0f, 1f);
+
+    /// <summary>How far down and up the texture the model reaches, in its uv.</summary>
+    public (float Low, float High) ModelRise => (_cell.Y + _rise.Low * _cell.Height, _cell.Y + _rise.High * _cell.Height);
 
     /// <summary>The uv origin is at the lower left, so row 0 is counted down from the top.</summary>
     public void SetShopImageInfo(ShopImageInfo info)
@@ -17,17 +24,32 @@ public sealed class ShopImageExtractor : Component
         float width = (float)TEXTURE_WIDTH / texture.Width, height = (float)TEXTURE_HEIGHT / texture.Height;
         _rawImage.Texture = texture;
         _rawImage.UvRect = _cell = new Rect(width * info.TextureColumnIndex, 1f - height - height * info.TextureRowIndex, width, height);
+        _rise = (info.ModelLow, info.ModelHigh);
+
+        // Where even the whole cell is too short for the picture, the cell is shown whole in its middle.
+        _rawImage.PreserveAspect = true;
     }
 
-    /// <summary>A card that is taller or wider than its square cell shows the middle of it.</summary>
     protected override void OnAfterFrame()
     {
         var size = RectTransform.Of(_rawImage.Object).Size;
         if (_rawImage.Texture is null || size.X <= 0f || size.Y <= 0f)
             return;
 
-        float aspect = size.X / size.Y;
-        var (width, height) = aspect >= 1f ? (_cell.Width, _cell.Height / aspect) : (_cell.Width * aspect, _cell.Height);
-        _rawImage.UvRect = new Rect(_cell.X + (_cell.Width - width) / 2f, _cell.Y + (_cell.Height - height) / 2f, width, height);
+        var part = PartShown(size.X / size.Y, _rise);
+        _rawImage.UvRect = new Rect(_cell.X + part.X * _cell.Width, _cell.Y + part.Y * _cell.Height, part.Width * _cell.Width, part.Height * _cell.Height);
+    }
+
+    /// <summary>
+    /// In shares of the cell: the largest part of the picture's shape that the cell holds, grown to the model's height where
+    /// that is more and moved as little from the middle as the model needs.
+    /// </summary>
+    public static Rect PartShown(float aspect, (float Low, float High) rise)
+    {
+        var fill = aspect >= 1f ? new Vector2(1f, 1f / aspect) : new Vector2(aspect, 1f);
+        var size = Vector2.Min(fill * MathF.Max(1f, (rise.High - rise.Low) / fill.Y), Vector2.One);
+        float half = size.Y / 2f;
+        float middle = MathF.Min(MathF.Max(MathF.Min(MathF.Max(0.5f, rise.High - half), rise.Low + half), half), 1f - half);
+        return new Rect(0.5f - size.X / 2f, middle - size.Y / 2f, size.X, size.Y);
     }
 }

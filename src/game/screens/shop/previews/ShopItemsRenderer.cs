@@ -50,7 +50,8 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
                 StartRoutine(HoldPose(copy, placement));
             MoveToLayer(copy, _itemsHolder.Object.Layer);
             FitOutlinesToACell(copy);
-            cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column));
+            var (low, high) = RiseInCell(copy, row);
+            cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column, low, high));
         }
 
         return cells;
@@ -99,6 +100,21 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
     {
         Listen<RunStartedEvent>(_ => Object.Destroy());
         ResetItemsRenderer();
+    }
+
+    /// <summary>
+    /// How far down and up its cell the model reaches in its rest pose, with a little room for its pose and outline. Models
+    /// turn only about the upright, so their heights are exact where their widths would not be.
+    /// </summary>
+    private (float Low, float High) RiseInCell(SceneObject model, int row)
+    {
+        var bounds = model.FindAllInChildren<MeshRenderer>().Aggregate(Bounds.Empty, (reach, renderer) => reach.Including(renderer.Bounds));
+        if (bounds == Bounds.Empty)
+            return (0f, 1f);
+
+        const float Room = 0.04f;
+        float bottom = _itemsHolder.Position.Y - row * OBJECT_MOVE_INCREMENT - BASIC_CAMERA_SIZE, height = 2f * BASIC_CAMERA_SIZE;
+        return (Math.Clamp((bounds.Min.Y - bottom) / height - Room, 0f, 1f), Math.Clamp((bounds.Max.Y - bottom) / height + Room, 0f, 1f));
     }
 
     /// <summary>
