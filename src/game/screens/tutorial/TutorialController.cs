@@ -123,6 +123,10 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     private void CheckForUserInteraction()
     {
+        // A hint waits under a pause: its lock counts down only while it is in sight.
+        if (GameManager.Existing?.TopState?.IsPaused == true)
+            return;
+
         if (_userInteractionDisabled)
         {
             _userInteractionDisabledTimer -= Time.UnscaledDelta;
