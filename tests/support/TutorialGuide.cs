@@ -11,6 +11,12 @@ public sealed class TutorialGuide(Playthrough game, Key key)
     private static TutorialController Tutorial => TutorialController.Instance;
 
     /// <summary>
+    /// A player's own way with some hints, called as each hint shows: true where it has answered the hint itself, from which
+    /// the guide goes on.
+    /// </summary>
+    public Func<TutorialHintType, bool>? OwnWay { get; init; }
+
+    /// <summary>
     /// Plays until the last hint has been closed. Each hint is reported as it shows, before it is answered, and again once it
     /// has been answered.
     /// </summary>
@@ -25,7 +31,8 @@ public sealed class TutorialGuide(Playthrough game, Key key)
             if (Tutorial.VisibleHint is { } hint)
             {
                 onHint?.Invoke(hint);
-                Answer(hint);
+                if (OwnWay?.Invoke(hint) != true)
+                    Answer(hint);
                 afterHint?.Invoke(hint);
             }
             else if (Tutorial.PowerupHintActive)

@@ -66,6 +66,49 @@ public sealed class TutorialTrackTests
     }
 
     /// <summary>
+    /// Told to hold at the first mine, a player holds until the next hint, which finds the fish on the sea floor, and lets go
+    /// when it has been read: that answers it, and the leap still takes its coins.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Pointer)]
+    public void APlayerWhoHoldsUntilToldToLetGoTakesTheLeapOutCoins(Key key)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        var coins = game.Record<CoinCollectedEvent>();
+        Dictionary<TutorialHintType, int> coinsAt = [];
+        double? answeredAfter = null;
+        var player = new TutorialGuide(game, key)
+        {
+            OwnWay = hint =>
+            {
+                if (hint is TutorialHintType.SwimBelow)
+                {
+                    game.Host.Run(0.3);
+                    game.Host.Press(key);
+                    game.Host.RunUntil(() => Tutorial.VisibleHint is TutorialHintType.SwimAbove, limit: 10);
+                    return true;
+                }
+
+                if (hint is not TutorialHintType.SwimAbove)
+                    return false;
+
+                game.Host.Run(0.4);
+                game.Host.Release(key);
+                double letGo = Time.UnscaledNow;
+                game.Host.RunUntil(() => Tutorial.VisibleHint is null, limit: 2);
+                answeredAfter = Time.UnscaledNow - letGo;
+                return true;
+            },
+        };
+        player.PlayToTheEnd(onHint: hint => coinsAt[hint] = coins.Count);
+
+        Assert.InRange(answeredAfter!.Value, 0, 0.05);
+        Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    /// <summary>
     /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
     /// jump, for a player who has just been hit.
     /// </summary>
