@@ -109,6 +109,58 @@ public sealed class TutorialTrackTests
     }
 
     /// <summary>
+    /// A player who jumps a little before the double-jump hint is falling when it shows. The hint's press and the one "again" in
+    /// the air still make the two jumps onto the ledge, as they do from the road.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    [InlineData(0.45)]
+    public void TheDoubleJumpWorksFromWhereverTheHintFindsTheFox(double jumpedEarlier)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        var hits = game.Record<OnPlayerCollidedWithObstacleEvent>();
+        float? heightAtHint = null;
+        var player = new TutorialGuide(game, Key.Space)
+        {
+            OwnWay = hint =>
+            {
+                if (hint is TutorialHintType.Jump)
+                {
+                    game.Host.Run(0.5);
+                    game.Host.Tap(Key.Space);
+                    var hintAhead = Scenes.FindAll<TutorialTrigger>().Select(trigger => trigger.Transform.Position.X)
+                        .Where(x => x > game.Player.Position.X + 5f).Min();
+                    // The hint shows as the fox's nose reaches its trigger, a unit ahead of the fox.
+                    float jumpAt = hintAhead - 1f - (float)jumpedEarlier * MovementController.Instance.HorizontalSpeed;
+                    new Autopilot(game.Host).RunUntil(() => game.Player.Position.X >= jumpAt || Tutorial.VisibleHint is not null);
+                    if (Tutorial.VisibleHint is null)
+                        game.Host.Tap(Key.Space);
+                    game.Host.RunUntil(() => Tutorial.VisibleHint is not null, limit: 2);
+                    return true;
+                }
+
+                if (hint is not TutorialHintType.DoubleJump)
+                    return false;
+
+                heightAtHint = game.Player.Position.Y;
+                game.Host.Run(0.3);
+                game.Host.Tap(Key.Space);
+                game.Host.Run(0.3);
+                game.Host.Tap(Key.Space);
+                game.Host.RunUntil(() => Tutorial.VisibleHint is not null || hits.Count > 0, limit: 6);
+                throw new OperationCanceledException();
+            },
+        };
+        Assert.Throws<OperationCanceledException>(() => player.PlayToTheEnd());
+
+        Assert.Empty(hits);
+        Assert.Equal(jumpedEarlier > 0, heightAtHint > 0.5f);
+    }
+
+    /// <summary>
     /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
     /// jump, for a player who has just been hit.
     /// </summary>
