@@ -37,7 +37,7 @@ public sealed class TutorialGuide(Playthrough game, Key key)
             }
             else if (Tutorial.PowerupHintActive)
             {
-                // Its words stay up for a second before a tap counts.
+                // Reads its words, as a player would.
                 _autopilot.LetGo();
                 game.Host.Run(1.2);
                 game.Host.Tap(key);
