@@ -62,8 +62,10 @@ public sealed class TutorialPauseTests
         Assert.Equal(0f, Time.Scale);
     }
 
-    [Fact]
-    public void ThePauseWorksWhileTheVeilOfATryAgainFades()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePauseWorksWhileTheVeilOfATryAgainFades(bool byItsButton)
     {
         using var game = NewPlayerInTutorial();
         var guide = new TutorialGuide(game, Key.Space);
@@ -75,7 +77,16 @@ public sealed class TutorialPauseTests
         game.Crash();
         game.Host.Click("tutorial-hit/card/buttons/accept");
         game.Host.Run(0.2);
-        game.Back();
+        if (byItsButton)
+        {
+            Assert.Null(Clicks.Obstacle(Clicks.Find("display/pause").Get<Button>()));
+            game.Press("display/pause");
+        }
+        else
+        {
+            game.Back();
+        }
+
         Assert.Null(Clicks.Obstacle(Clicks.Find("paused/buttons/resume").Get<Button>()));
         game.Host.Click("paused/buttons/resume");
         game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
