@@ -13,6 +13,32 @@ public sealed class TutorialTrackTests
         [TutorialHintType.Flying] = "thorn-ball",
     };
 
+    /// <summary>The words by which a hint names each obstacle.</summary>
+    private static readonly Dictionary<string, string> ObstacleWords = new()
+    {
+        ["thorn-rock"] = "thorns",
+        ["sea-mine"] = "mine",
+        ["thorn-ball"] = "thorn ball",
+    };
+
+    /// <summary>
+    /// Each hint names the obstacle that comes after it, and a hint that speaks of the button speaks to the mouse and to the
+    /// keyboard alike.
+    /// </summary>
+    [Fact]
+    public void EachHintNamesItsObstacleAndTheButtonAsBothMouseAndKeyboard()
+    {
+        using var game = Playthrough.Launched();
+        var hints = Assets.Load<TutorialHintsRepository>("screens/tutorial-hints");
+        foreach (var (hint, obstacle) in NamedObstacles)
+            Assert.Contains(ObstacleWords[obstacle], hints.GetTutorialHintForType(hint).HintText, StringComparison.OrdinalIgnoreCase);
+
+        string[] lines = [.. Enum.GetValues<TutorialHintType>().Select(type => hints.GetTutorialHintForType(type).HintText),
+            .. new[] { "boar", "hammerhead", "bat" }.Select(name => Assets.Load<PowerupAnimalUpgradeableItem>($"catalogues/powerups/{name}").TutorialHint)];
+        Assert.All(lines.Where(line => line.Contains("click", StringComparison.OrdinalIgnoreCase) || line.Contains("mouse")),
+            line => Assert.Contains("Space", line));
+    }
+
     private static TutorialController Tutorial => TutorialController.Instance;
 
     [Theory]
