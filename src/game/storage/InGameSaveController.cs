@@ -2,7 +2,8 @@ namespace Pellwin.Storage;
 
 /// <summary>
 /// Writes snapshots of the player's data in the background, one at a time. Only the newest waits for its turn. One whose
-/// write failed is kept and tried again, and the player hears of each new cause once.
+/// write failed is kept and tried again. The player hears of each new cause once, and of the same cause again when progress
+/// made after the notice was answered is not saved either.
 /// </summary>
 public sealed class InGameSaveController : Component
 {
@@ -16,7 +17,12 @@ public sealed class InGameSaveController : Component
     private PlayerData? _playerData;
 
     private bool _resultTaken = true;
+
+    /// <summary>The cause of the latest notice, which tries of the same progress do not repeat.</summary>
     private string? _toldCause;
+
+    /// <summary>The player has answered the notice, so the next progress that fails is news again.</summary>
+    private bool _noticeAnswered;
     private double _retryAt;
 
     /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>
@@ -24,10 +30,15 @@ public sealed class InGameSaveController : Component
 
     public void Save(PlayerData playerData)
     {
+        if (_noticeAnswered)
+            (_toldCause, _noticeAnswered) = (null, false);
         _playerData = playerData.Snapshot();
         _retryAt = 0;
         StartWaitingWrite();
     }
+
+    /// <summary>The player has read the notice of a failed save: a failure of later progress is told again.</summary>
+    public void FailureNoticeAnswered() => _noticeAnswered = _toldCause is not null;
 
     /// <summary>Returns once the newest snapshot is written. One whose write had failed gets another try.</summary>
     public void Flush()
@@ -83,7 +94,7 @@ public sealed class InGameSaveController : Component
         HasUnsavedProgress = failure is not null;
         if (failure is null)
         {
-            _toldCause = null;
+            (_toldCause, _noticeAnswered) = (null, false);
             return;
         }
 
