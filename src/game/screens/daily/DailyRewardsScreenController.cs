@@ -59,8 +59,7 @@ public sealed class DailyRewardsScreenController : GameComponent
             Events.Raise(new UpdateNewItemsIndicatorsEvent());
 
         var (year, month, day) = DailyRewardChecker.Instance.LoadedDate;
-        PreferencesStorageWrapper.SaveLastPlayingDate(year, month, day);
-        PreferencesStorageWrapper.SaveLastGivenRewardedDay(_rewardsCardsSpawner.CurrentDay);
+        PreferencesStorageWrapper.SaveGivenReward(year, month, day, _rewardsCardsSpawner.CurrentDay);
         _rewardsCardsSpawner.GetCurrentRewardCardController().AnimateCheckmarkAppear(OnCheckmarkAnimationFinished);
         storage.UpdateUnlockableItemsDailyRewardObtainability();
     });
