@@ -75,6 +75,22 @@ public sealed class DiskTests : IDisposable
         Assert.Contains("is not a regular file", Assert.Single(fatal));
     }
 
+    // A device can seek like a file: one that never ends, or one that reads as an empty save.
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public void ALinkToADeviceInPlaceOfTheSaveStopsTheStartAndIsLeftAlone(string device)
+    {
+        File.Delete(SavePath);
+        File.CreateSymbolicLink(SavePath, device);
+
+        using var host = Start(_disk);
+
+        Assert.Equal(1, App.ExitCode);
+        Assert.Contains("is not a regular file", Assert.Single(host.TakeLog(LogLevel.Fatal)));
+        Assert.Equal(device, new FileInfo(SavePath).LinkTarget);
+    }
+
     [Fact]
     public void AFolderInPlaceOfTheSaveIsCalledOne()
     {
