@@ -23,6 +23,9 @@ public sealed class InGameSaveController : Component
 
     /// <summary>The player has answered the notice, so the next progress that fails is news again.</summary>
     private bool _noticeAnswered;
+
+    /// <summary>A fault in writing has been logged since the last write that succeeded.</summary>
+    private bool _faultLogged;
     private double _retryAt;
 
     /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>
@@ -56,7 +59,7 @@ public sealed class InGameSaveController : Component
     {
         var failure = Write(playerData);
         if (failure is not null)
-            Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+            Log.Error(Describe(failure));
         return failure is null;
     }
 
@@ -67,6 +70,10 @@ public sealed class InGameSaveController : Component
         StartWaitingWrite();
     }
 
+    /// <summary>
+    /// What went wrong, or null. A failure of the disk is kept to be told and tried again; anything else is a fault of the
+    /// game's, which is brought back to the main thread too, to be logged with its stack rather than blamed on the disk.
+    /// </summary>
     private static Exception? Write(PlayerData playerData)
     {
         try
@@ -79,6 +86,10 @@ public sealed class InGameSaveController : Component
             return exception;
         }
     }
+
+    private static string Describe(Exception failure) => failure.IsFileFailure()
+        ? $"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}"
+        : $"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH} because of a fault in the game: {failure}";
 
     private static Task<WriteResult> WriteInBackground(PlayerData snapshot) =>
         Task.Run(() => new WriteResult(snapshot, Write(snapshot)));
@@ -94,7 +105,16 @@ public sealed class InGameSaveController : Component
         HasUnsavedProgress = failure is not null;
         if (failure is null)
         {
-            (_toldCause, _noticeAnswered) = (null, false);
+            (_toldCause, _noticeAnswered, _faultLogged) = (null, false, false);
+            return;
+        }
+
+        // The same snapshot would meet the same fault, so it is not tried again; the next change is written afresh.
+        if (!failure.IsFileFailure())
+        {
+            if (!_faultLogged)
+                Log.Error(Describe(failure));
+            _faultLogged = true;
             return;
         }
 
@@ -105,7 +125,7 @@ public sealed class InGameSaveController : Component
             return;
 
         _toldCause = cause;
-        Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+        Log.Error(Describe(failure));
         if (!App.IsQuitting)
             Events.Raise(new SaveFailedEvent(cause));
     }

@@ -105,6 +105,31 @@ public sealed class RecoveryTests
     }
 
     [Fact]
+    public void AFaultInWritingIsLoggedOnceWithItsStackAndNotToldAsAFullDisk()
+    {
+        var files = new FaultyFileSystem(_disk) { Failure = _ => new InvalidOperationException("A fault.") };
+        List<string> told = [];
+        using var host = Start(files, before: () => Events.AddListener<SaveFailedEvent>(e => told.Add(e.Cause)));
+
+        files.Fails = (operation, _) => operation == "Write";
+        for (int change = 0; change < 3; change++)
+        {
+            Bank.AddCoinsAndSave(5);
+            Stores.Flush();
+            host.Run(4);
+        }
+
+        Assert.Empty(told);
+        Assert.True(Stores.HasUnsavedProgress);
+        Assert.Contains("at Pellwin.", Assert.Single(host.TakeErrors()));
+
+        files.Fails = (_, _) => false;
+        Bank.AddCoinsAndSave(5);
+        Stores.Flush();
+        Assert.Equal((120, false), (SavedCoins(_disk), Stores.HasUnsavedProgress));
+    }
+
+    [Fact]
     public void ANegativeBalanceReadsAsNoneAndTheRestIsKept()
     {
         var files = new SaveBuilder().Coins(-500).With(data => data.StatisticsStorageData.PersonalBestDistance = 1234).InMemory();
