@@ -72,7 +72,9 @@ public sealed class RecoveryTests
 
         using var host = Start(_disk, before: () => Events.AddListener<DamagedSaveSetAsideEvent>(told.Add));
 
-        Assert.Equal((SavePath + ".damaged-2", hasBackup), told.Select(e => (e.KeptAs, e.FromBackup)).Single());
+        var setAside = Assert.Single(told);
+        Assert.Equal([SavePath + ".damaged-2"], setAside.KeptAs);
+        Assert.Equal(hasBackup, setAside.FromBackup);
         Assert.Equal(hasBackup ? 100 : 0, SavedCoins(_disk));
         Assert.Contains(hasBackup ? "backup" : "initial save", host.TakeLog(LogLevel.Warning)[^1]);
         Assert.Equal(damaged, _disk.Read(SavePath + ".damaged-2"));

@@ -40,4 +40,19 @@ public sealed class SaveNoticeTests
             game.Host.TakeErrors();
         }
     }
+
+    [Fact]
+    public void When_the_save_and_its_backup_are_both_damaged_the_notice_names_both_kept_files()
+    {
+        var files = SaveBuilder.Veteran(coins: 5000).InMemory();
+        string save = SaveBuilder.PathIn(files);
+        files.Write(save, [1, 2, 3]);
+        files.Write(SafeFile.BackupOf(save), [4, 5]);
+        using var game = Playthrough.AtMenu(new() { Files = files });
+
+        string message = Clicks.Find("damaged-save-new/card/message").Get<Text>().Value;
+        Assert.Contains("PlayerData.data.damaged-1 and PlayerData.data.bak.damaged-1", message);
+        Assert.Equal([4, 5], files.Read(SafeFile.BackupOf(save) + ".damaged-1"));
+        game.Host.TakeLog(LogLevel.Warning);
+    }
 }

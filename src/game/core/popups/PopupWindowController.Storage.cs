@@ -26,6 +26,6 @@ public sealed partial class PopupWindowController
             .Initialize(StorageController.Instance.SaveFailureNoticeAnswered, Folder, ("cause", e.Cause)));
         Listen<DamagedSaveSetAsideEvent>(e =>
             Show(e.FromBackup ? _damagedSaveReplacedByBackup : _damagedSaveStartedOver, waitForMainMenu: true)
-                .Initialize(null, Folder, ("file", Path.GetFileName(e.KeptAs))));
+                .Initialize(null, Folder, ("file", string.Join(" and ", e.KeptAs.Select(Path.GetFileName)))));
     }
 }
