@@ -29,7 +29,7 @@ void main() {
   gl_Position = _ViewProjection * relative;
 #ifdef OUTLINE
   gl_Position = pushedOut(gl_Position, normalize(mat3(model) * aNormal));
-  vColor = vec4(inkAgainst(relative.xyz), 1.0);
+  vColor = vec4(ink(), 1.0);
 #else
   vec3 light = mix(lightOn(normalize(mat3(model) * aNormal)), vec3(1.0), max(aTraits.x, 0.15));
   vColor = aColor * aTint * vec4(light, 1.0);
