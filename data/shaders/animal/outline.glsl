@@ -4,6 +4,7 @@
 // a little from the eye, it shows round the silhouette and not round small parts that stand on others, such as eyes.
 uniform float _OutlineWidth;   // a share of the screen's height
 uniform float _OutlineSetBack; // in world units
+uniform float _OutlinePartShare; // the most of a part's thickness on the screen that the line round it may take
 uniform vec4 _OutlineAround;   // the sphere round the animal: its centre from the camera, and its radius, in world units
 uniform vec4 _CameraRight;     // w: half the width of the view at one unit ahead
 uniform vec4 _CameraUp;        // w: half its height
@@ -16,13 +17,20 @@ vec3 setBack(vec3 relative) {
   return relative + away * _OutlineSetBack;
 }
 
-vec4 pushedOut(vec4 clip, vec3 outward) {
+// A thin part, such as a paw or a whisker, gets a thinner line, so that it does not clog into a dark clump.
+float widthRound(vec4 clip, float thickness) {
+  float heightPerUnit = length((_ViewProjection * vec4(normalize(_CameraUp.xyz), 0.0)).xy) * 0.5 / clip.w;
+  return min(_OutlineWidth, _OutlinePartShare * thickness * heightPerUnit);
+}
+
+// The thickness is the part's, in world units.
+vec4 pushedOut(vec4 clip, vec3 outward, float thickness) {
   float aspect = _CameraRight.w / _CameraUp.w;
   vec2 across = (_ViewProjection * vec4(outward, 0.0)).xy * vec2(aspect, 1.0);
   float length2 = dot(across, across);
   if (length2 < 1e-10)
     return clip;
-  vec2 push = across * inversesqrt(length2) * 2.0 * _OutlineWidth;
+  vec2 push = across * inversesqrt(length2) * 2.0 * widthRound(clip, thickness);
   return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
 }
 

@@ -5,7 +5,8 @@ namespace Pellwin.Engine;
 /// each weighed by its angle at that place, so that a face cut into more triangles counts no more. Flat faces pushed out
 /// along these stay joined, which makes a closed shell for an outline. Where the two sides of a flat sheet (a fin, a wing)
 /// meet at its rim, their normals cancel; there the corners are pushed out across the sheet, away from it, so that the sheet
-/// has a line round it even when it is seen face on.
+/// has a line round it even when it is seen face on. Each corner's uv holds in x the thickness of its part (see
+/// <see cref="PartThickness"/>).
 /// </summary>
 internal static class SmoothNormals
 {
@@ -26,6 +27,7 @@ internal static class SmoothNormals
         }
 
         var rims = RimsOf(vertices);
+        var thickness = PartThickness.Of(vertices, PlaceOf);
         var smoothed = new Vertex[vertices.Length];
         for (int i = 0; i < vertices.Length; i++)
         {
@@ -33,7 +35,11 @@ internal static class SmoothNormals
             var sum = sums[place];
             if (rims.TryGetValue(place, out var across) && across.LengthSquared() > 1e-12f)
                 sum = Vector3.Normalize(across);
-            smoothed[i] = vertices[i] with { Normal = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : vertices[i].Normal };
+            smoothed[i] = vertices[i] with
+            {
+                Normal = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : vertices[i].Normal,
+                Uv = new Vector2(thickness[i], 0f),
+            };
         }
 
         var geometry = new Geometry();
