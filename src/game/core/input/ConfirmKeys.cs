@@ -10,4 +10,16 @@ public static class ConfirmKeys
     /// <param name="shownAt">Unscaled time in seconds when the thing that would answer appeared.</param>
     public static bool WerePressedSince(double shownAt) =>
         Time.UnscaledNow - shownAt >= SETTLING_TIME && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space));
+
+    /// <summary>
+    /// Presses a screen's forward button as a click would, when a confirm key went down once it had settled. A popup over the
+    /// screen answers instead, and nothing answers under the cover of a reload.
+    /// </summary>
+    /// <param name="liveSince">Unscaled time in seconds when the button went live; null while it is not.</param>
+    public static void PressOnScreen(Button button, double? liveSince)
+    {
+        if (liveSince is { } since && WerePressedSince(since) && !PopupWindowController.Instance.AnyPopupActive
+            && !SceneFadeTransitioner.Instance.IsReloading)
+            button.OnPointerClick();
+    }
 }

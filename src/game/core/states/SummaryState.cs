@@ -30,11 +30,20 @@ public sealed class SummaryState : GameState
     private bool _missionsOverviewShowAnimationCompleted;
     private bool _returnToMainMenuStarted;
 
+    /// <summary>The way forward that Enter and Space press (next, then run again), and the unscaled time it went live.</summary>
+    private (Button Button, double Since)? _keyButton;
+
     private static StatisticsStorageController Statistics => StorageController.Instance.StatisticsStorageController;
 
     private bool CanTurnPage => _showAnimationCompleted && !_nextButtonClickedAlready;
 
     public override GameStateType GetStateType() => GameStateType.SUMMARY;
+
+    public override void Tick()
+    {
+        if (_keyButton is var (button, since))
+            ConfirmKeys.PressOnScreen(button, since);
+    }
 
     public override void Enter(GameState? fromState)
     {
@@ -43,7 +52,11 @@ public sealed class SummaryState : GameState
         _missionsSummaryScreenAnimator.Reset();
         _bottomButtonsAnimator.Reset();
         RecordAndShowRun();
-        _runSummaryScreenAnimator.AnimateEnter(() => _showAnimationCompleted = true);
+        _runSummaryScreenAnimator.AnimateEnter(() =>
+        {
+            _showAnimationCompleted = true;
+            _keyButton = (_nextButton, Time.UnscaledNow);
+        });
         MissionProgressLevelController.Instance.SaveMissionCompletionProgress();
     }
 
@@ -59,7 +72,7 @@ public sealed class SummaryState : GameState
 
     public void AnimateInMissionOverviewElements()
     {
-        _bottomButtonsAnimator.AnimateEnter();
+        ShowWaysOut();
         AnimateInOnlyMissionProgressElements();
     }
 
@@ -67,6 +80,7 @@ public sealed class SummaryState : GameState
 
     public void AnimateOutAllElements(Action? callback)
     {
+        _keyButton = null;
         _bottomButtonsAnimator.AnimateExit(stopCurrentAnimation: true);
         _missionsSummaryScreenAnimator.AnimateExit(callback, stopCurrentAnimation: true);
     }
@@ -123,6 +137,7 @@ public sealed class SummaryState : GameState
     private void GoToMissionsPage()
     {
         _nextButtonClickedAlready = true;
+        _keyButton = null;
         _missionsOverviewShowAnimationCompleted = false;
         _missionsSummaryScreenAnimator.Reset();
         _bottomButtonsAnimator.Reset();
@@ -131,12 +146,14 @@ public sealed class SummaryState : GameState
         {
             // With the whole level done, the buttons wait until the level-up popup has been answered.
             if (!MissionProgressLevelController.Instance.AreAllMissionsCompleted())
-                _bottomButtonsAnimator.AnimateEnter();
+                ShowWaysOut();
             _missionsOverviewController.HideSkipButtons();
             _missionsSummaryScreenAnimator.AnimateEnter(OnMissionsPageShown);
         });
         ShowTotalCoins();
     }
+
+    private void ShowWaysOut() => _bottomButtonsAnimator.AnimateEnter(() => _keyButton = (_restartButton, Time.UnscaledNow));
 
     private void OnMissionsPageShown()
     {

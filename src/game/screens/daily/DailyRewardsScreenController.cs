@@ -94,11 +94,7 @@ public sealed class DailyRewardsScreenController : GameComponent
     protected override void OnDisabled() => UnbindButtons();
 
     // Enter and Space collect too, unless a popup lies over the screen.
-    protected override void OnFrame()
-    {
-        if (_buttonLiveSince is { } since && ConfirmKeys.WerePressedSince(since) && !PopupWindowController.Instance.AnyPopupActive)
-            _collectRewardButton.OnPointerClick();
-    }
+    protected override void OnFrame() => ConfirmKeys.PressOnScreen(_collectRewardButton, _buttonLiveSince);
 
     protected override void OnRemoved()
     {
