@@ -47,6 +47,9 @@ public static class Input
             case InputEventKind.FocusGained or InputEventKind.FocusLost:
                 App.SetFocus(happened.Kind == InputEventKind.FocusGained);
                 break;
+            case InputEventKind.CloseRequested:
+                App.RequestClose();
+                break;
         }
     }
 

@@ -58,9 +58,13 @@ public sealed class RunningState : GameState
     /// </summary>
     public override void Tick()
     {
-        if (App.HasFocus || SceneFadeTransitioner.Instance.IsReloading)
-            return;
+        if (!App.HasFocus && !SceneFadeTransitioner.Instance.IsReloading)
+            HoldPaused();
+    }
 
+    /// <summary>Pauses without a click's sound, or calls off a resume under way, for a pause that the player did not ask for.</summary>
+    public void HoldPaused()
+    {
         if (IsPaused)
             _pauseScreenController.CallOffResume();
         else

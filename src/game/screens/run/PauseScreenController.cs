@@ -105,7 +105,7 @@ public sealed class PauseScreenController : Component
         _gameAlreadyResumed = false;
     }
 
-    private static void Ask(Action<Action> spawnQuestion, Action onAccept)
+    private static void Ask(Func<Action, ChoicePopupController> spawnQuestion, Action onAccept)
     {
         UiAudioController.Instance.PlayNormalButtonSound();
         spawnQuestion(onAccept);
