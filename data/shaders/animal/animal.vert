@@ -28,8 +28,9 @@ void main() {
   vRestPosition = aPosition;
   gl_Position = _ViewProjection * relative;
 #ifdef OUTLINE
-  gl_Position = pushedOut(gl_Position, normalize(mat3(model) * aNormal));
-  vColor = vec4(inkAgainst(relative.xyz), 1.0);
+  gl_Position = pushedOut(gl_Position, normalize(mat3(model) * aNormal), aUv.x * length(model[0].xyz));
+  // A see-through part's line is as see-through as it, twice over, and fades as the animal does.
+  vColor = vec4(ink(), min(1.0, 2.0 * aColor.a * aTint.a) * clamp(_AlphaFloor + _BaseColor.a * (1.0 + _AlphaBoost), 0.0, 1.0));
 #else
   vec3 light = mix(lightOn(normalize(mat3(model) * aNormal)), vec3(1.0), max(aTraits.x, 0.15));
   vColor = aColor * aTint * vec4(light, 1.0);

@@ -1,13 +1,15 @@
-// The line round an animal: its mesh drawn again from behind, each corner pushed out across the screen by a fixed width,
-// in ink that stands off from whatever lies far behind it, dark on a light sky and light on a dark sea. Set back a little
-// from the eye, it shows round the silhouette and not round small parts that stand on others, such as eyes.
-#include "shaders/include/backdrop.glsl"
-
+// The line round an animal: its mesh drawn again from behind, each corner pushed out across the screen by a fixed width.
+// The whole line has one ink, which stands off from what the camera saw round the animal in the frame before: dark on a
+// light sky, and on dark rock or deep sea a light tint of what lies there, never so white that it reads as a glow. Set back
+// a little from the eye, it shows round the silhouette and not round small parts that stand on others, such as eyes.
 uniform float _OutlineWidth;   // a share of the screen's height
 uniform float _OutlineSetBack; // in world units
-uniform vec4 _CameraRight;   // w: half the width of the view at one unit ahead
-uniform vec4 _CameraUp;      // w: half its height
-uniform float _WaterLevel;
+uniform float _OutlinePartShare; // the most of a part's thickness on the screen that the line round it may take
+uniform vec4 _OutlineAround;   // the sphere round the animal: its centre from the camera, and its radius, in world units
+uniform vec4 _CameraRight;     // w: half the width of the view at one unit ahead
+uniform vec4 _CameraUp;        // w: half its height
+uniform vec4 _SkyColor;        // the camera's background
+uniform sampler2D _Behind;     // what the camera saw in the frame before, smaller
 
 // Along the line of sight, so that it stays where it was on the screen.
 vec3 setBack(vec3 relative) {
@@ -15,26 +17,48 @@ vec3 setBack(vec3 relative) {
   return relative + away * _OutlineSetBack;
 }
 
-vec4 pushedOut(vec4 clip, vec3 outward) {
+// A thin part, such as a paw or a whisker, gets a thinner line, so that it does not clog into a dark clump.
+float widthRound(vec4 clip, float thickness) {
+  float heightPerUnit = length((_ViewProjection * vec4(normalize(_CameraUp.xyz), 0.0)).xy) * 0.5 / clip.w;
+  return min(_OutlineWidth, _OutlinePartShare * thickness * heightPerUnit);
+}
+
+// The thickness is the part's, in world units.
+vec4 pushedOut(vec4 clip, vec3 outward, float thickness) {
   float aspect = _CameraRight.w / _CameraUp.w;
   vec2 across = (_ViewProjection * vec4(outward, 0.0)).xy * vec2(aspect, 1.0);
   float length2 = dot(across, across);
   if (length2 < 1e-10)
     return clip;
-  vec2 push = across * inversesqrt(length2) * 2.0 * _OutlineWidth;
+  vec2 push = across * inversesqrt(length2) * 2.0 * widthRound(clip, thickness);
   return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
 }
 
-// A camera without perspective, such as the shop's, sees only its own background behind what it draws.
-vec3 farBehind(vec3 relative) {
+// The mean colour on a ring just outside the animal's sphere, each sample itself the mean of a patch a quarter of the
+// ring's radius across. Every corner of the animal reads the same samples, so the whole line gets one ink.
+vec3 seenRound() {
   if (_CameraPosition.w < 0.5)
     return _SkyColor.rgb;
-  float slope = relative.y / max(length(relative.xz), 0.001);
-  return seesSea(slope, _CameraPosition.y, _WaterLevel) ? seaAt(slope) : skyAt(slope);
+  vec4 center = _ViewProjection * vec4(_OutlineAround.xyz, 1.0);
+  if (center.w < 0.01)
+    return _SkyColor.rgb;
+  vec2 middle = center.xy / center.w * 0.5 + 0.5;
+  float radius = _OutlineAround.w * 1.15 / (center.w * _CameraUp.w) * 0.5; // a share of the height
+  vec2 size = vec2(textureSize(_Behind, 0));
+  float level = log2(max(radius * size.y * 0.5, 1.0));
+  vec3 sum = vec3(0.0);
+  for (int i = 0; i < 12; i++) {
+    float angle = float(i) * 0.5235988;
+    vec2 at = middle + vec2(cos(angle) * size.y / size.x, sin(angle)) * radius;
+    sum += textureLod(_Behind, clamp(at, vec2(0.0), vec2(1.0)), level).rgb;
+  }
+  return sum / 12.0;
 }
 
-vec3 inkAgainst(vec3 relative) {
-  vec3 far = farBehind(relative);
-  float lightness = dot(far, vec3(0.299, 0.587, 0.114));
-  return lightness > 0.42 ? far * 0.12 : mix(far, vec3(1.0), 0.75);
+vec3 ink() {
+  vec3 behind = seenRound();
+  float lightness = dot(behind, vec3(0.299, 0.587, 0.114));
+  vec3 dark = behind * 0.12;
+  vec3 light = mix(behind, vec3(0.86, 0.89, 0.93), 0.6);
+  return mix(light, dark, smoothstep(0.4, 0.44, lightness));
 }

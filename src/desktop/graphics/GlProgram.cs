@@ -36,7 +36,10 @@ internal sealed class GlProgram : IDisposable
         foreach (var uniform in _uniforms)
         {
             if (uniform.Type == UniformType.Sampler2D)
-                Bind(uniform, unit++, (uniform.Name == "_MainTex" ? call.Texture : null) ?? call.Material.GetTexture(uniform.Name), nameOf);
+                Bind(uniform, unit++, (uniform.Name == "_MainTex" ? call.Texture : null) ?? call.Material.GetTexture(uniform.Name)
+                    ?? pass.Properties.GetTexture(uniform.Name), nameOf);
+            else if (uniform.Name == "_OutlineAround")
+                Set(uniform, call.Around);
             else if (uniform.Type == UniformType.FloatMat4)
                 SetMatrices(uniform, uniform.Name == "_Bones" ? call.Bones.AsSpan() : stackalloc[] { pass.ViewProjection });
             else if (uniform.Count > 1)

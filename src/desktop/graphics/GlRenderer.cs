@@ -95,11 +95,22 @@ public sealed unsafe class GlRenderer
 
             _gl.Disable(EnableCap.ScissorTest);
             target?.Resolve();
+            if (pass is CameraPass { Behind: { } behind })
+                KeepForTheNextFrame(target?.Resolved ?? screen, pass.Target?.Width ?? Screen.Width, pass.Target?.Height ?? Screen.Height, behind);
         }
 
         _geometries.EndFrame();
         _textures.EndFrame();
         _programs.EndFrame();
+    }
+
+    private void KeepForTheNextFrame(uint drawn, int width, int height, RenderTexture behind)
+    {
+        var copy = _textures[behind];
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawn);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, copy.Framebuffer);
+        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, behind.Width, behind.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        copy.MakeSmallerCopies();
     }
 
     private void UploadInstances(DrawList list)

@@ -57,6 +57,17 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>What to draw into.</summary>
     public uint Framebuffer { get; }
 
+    /// <summary>Where its pixels are read from once resolved.</summary>
+    public uint Resolved => _resolved;
+
+    /// <summary>Makes the texture's smaller copies from its pixels, so that a sample may take the mean of a wide part.</summary>
+    public void MakeSmallerCopies()
+    {
+        _gl.BindTexture(TextureTarget.Texture2D, _name);
+        _gl.GenerateMipmap(TextureTarget.Texture2D);
+        _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+    }
+
     /// <summary>Averages the samples that were drawn into the texture's pixels.</summary>
     public void Resolve()
     {

@@ -78,6 +78,25 @@ public sealed class Camera : Component
     /// <summary>As <see cref="WorldToViewport"/>, with x and y in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelWidth, PixelHeight, 1f);
 
+    /// <summary>The upright box, in pixels, round every enabled mesh under an object as it stands in its rest pose.</summary>
+    public Rect ScreenBoxOf(SceneObject holder)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in holder.FindAllInChildren<MeshRenderer>().Where(renderer => renderer.IsActiveAndEnabled))
+        {
+            var bounds = renderer.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+                var seen = WorldToScreen(point).XY();
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+        }
+
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
+
     protected override void OnEnabled() => Active.Add(this);
 
     protected override void OnDisabled() => Active.Remove(this);

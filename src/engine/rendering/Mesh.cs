@@ -41,7 +41,7 @@ public sealed class Mesh : DataAsset
 
     /// <summary>
     /// The slot's triangles with normals shared where their corners meet, which an outline is pushed out along. Its corners
-    /// are those of the slot, in the same order, so blend shapes move them alike.
+    /// are those of the slot, in the same order, so blend shapes move them alike. A corner's uv holds in x how thick its part is.
     /// </summary>
     internal Geometry OutlineOf(int slot) => _outlines.Value[slot];
 

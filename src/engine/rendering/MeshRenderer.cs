@@ -31,6 +31,6 @@ public class MeshRenderer : Renderer
         var center = Transform.TransformPoint(mesh.Bounds.Center);
         pass.Add(mesh.Slots[slot], material, Transform.WorldMatrix, Tint, center);
         if (material.HasOutline)
-            pass.Add(mesh.OutlineOf(slot), material, Transform.WorldMatrix, Tint, center, outline: true);
+            pass.Add(mesh.OutlineOf(slot), material, Transform.WorldMatrix, Tint, center, outlined: Bounds);
     }
 }

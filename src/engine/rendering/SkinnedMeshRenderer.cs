@@ -45,7 +45,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
         pass.AddSkinned(Posed(mesh, slot, outline: false), material, Transform.WorldMatrix, Tint, _skin);
         if (material.HasOutline)
-            pass.AddSkinned(Posed(mesh, slot, outline: true), material, Transform.WorldMatrix, Tint, _skin, outline: true);
+            pass.AddSkinned(Posed(mesh, slot, outline: true), material, Transform.WorldMatrix, Tint, _skin, outlined: Bounds);
     }
 
     private static Transform? FindBone(Transform under, string name) => under.Children

@@ -66,6 +66,25 @@ public class RenderingTests
     }
 
     [Fact]
+    public void AFlatSheetIsOutlinedAcrossItsRimAndTheLineLooksRoundTheWholeModel()
+    {
+        using var host = Fixture.StartScene("""
+            children:
+              camera: { position: [0, 0, -10], components: { Camera: { cullingMask: Default } } }
+              fin:
+                position: [1, 2, 0]
+                components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Polygon, points: [[-1, -1], [-1, 1], [1, 1], [1, -1]] }] } } }
+            """, ("outlined", "type: Material\nshader: shaders/lit\nfloats: { _OutlineWidth: 0.01 }"));
+
+        var shell = Assert.Single(DrawList.Compose().Passes[0].Calls, call => call.Outline);
+
+        // Seen face on, a push along the sheet's normal would not show at all.
+        Assert.All(shell.Geometry.Vertices.ToArray(), corner => Assert.True(
+            Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
+        Assert.Equal(new Vector4(1, 2, 10, MathF.Sqrt(2)), shell.Around);
+    }
+
+    [Fact]
     public void APictureComesBackFromItsFileUnchanged()
     {
         var picture = new Bitmap(40, 30);

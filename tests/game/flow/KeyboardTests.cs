@@ -40,7 +40,7 @@ public class KeyboardTests
         game.Host.Tap(Key.Space);
         game.Host.Step(2);
         Assert.Null(Clicks.Obstacle(page.Get<Button>()));
-        game.Host.Run(ConfirmKeys.SETTLING_TIME);
+        game.Settle();
         game.Host.Tap(Key.Space);
         game.Settle();
         Assert.NotNull(Clicks.Obstacle(page.Get<Button>()));

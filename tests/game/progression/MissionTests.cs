@@ -111,6 +111,21 @@ public class MissionTests
         Assert.False(Missions.AreAllMissionsCompleted());
     }
 
+    [Fact]
+    public void ARewardNamesWhatItUnlocksAsTheShopDoes()
+    {
+        using var game = Playthrough.AtMenu(new());
+        var rewards = Scenes.Find<MissionsRewardsController>()!;
+        string Says(MissionRewardInfo reward) => new MissionProgressLevel { MissionReward = reward }.GetRewardString(rewards);
+
+        Assert.Equal(
+            ["Special Coins unlocked! Check it out in the shop!", "Arctic Fox unlocked! Check it out in the shop!",
+             "Hammerhead unlocked! Check it out in the shop!"],
+            [Says(new() { MissionRewardType = MissionRewardType.POWERUP, PowerupType = PowerupType.DoubleCoinValue }),
+             Says(new() { MissionRewardType = MissionRewardType.BASIC_ANIMAL, BasicAnimalType = BasicAnimalType.ArticFox }),
+             Says(new() { MissionRewardType = MissionRewardType.POWERUP_ANIMAL, PowerupAnimalType = PowerupAnimalType.HammerHeadShark })]);
+    }
+
     [Theory]
     [InlineData(MissionType.JUMP_OVER_OBSTACLE, 1, "Go over 1 buoy")]
     [InlineData(MissionType.GO_UNDER_OBSTACLE, 2, "Go under 2 buoyes")]

@@ -24,20 +24,37 @@ public sealed class MissionsOverviewPlacementTests
     {
         using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = (width, height) });
         var pilot = new Autopilot(game.Host);
-        Watch(game, pilot, seconds: 6);
+        Assert.True(Watch(game, pilot.Step, seconds: 6), "The overview never showed.");
 
         game.Crash();
         game.Revive();
-        Watch(game, pilot, seconds: 3);
+        Assert.True(Watch(game, pilot.Step, seconds: 3), "The overview never showed after the revival.");
     }
 
-    private static void Watch(Playthrough game, Autopilot pilot, double seconds)
+    /// <summary>A player who taps all the time: a bird climbs to the top of the screen, where the panel lies.</summary>
+    [Theory]
+    [MemberData(nameof(TerrainsAndScreens))]
+    public void The_panel_keeps_out_of_the_way_of_a_player_who_flies_high(TerrainType terrain, int width, int height)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = (width, height) });
+        int frame = 0;
+        Watch(game, () =>
+        {
+            if (frame++ % 10 == 0)
+                game.Host.Press(Key.Space);
+            else
+                game.Host.Release(Key.Space);
+            game.Host.Step();
+        }, seconds: 8);
+    }
+
+    private static bool Watch(Playthrough game, Action step, double seconds)
     {
         var overview = Clicks.Find("missions/overview").Get<CanvasGroup>();
         var panel = RectTransform.Of(Clicks.Find("missions/overview/panel"));
         var reach = new Rect(float.MaxValue, float.MaxValue, 0f, 0f);
         bool shown = false;
-        for (double end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; pilot.Step())
+        for (double end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; step())
         {
             var animal = ScreenBox.Of(game.Player.Object);
             reach = reach.Width == 0f ? animal : Rect.Between(Vector2.Min(reach.Min, animal.Min), Vector2.Max(reach.Max, animal.Max));
@@ -51,6 +68,6 @@ public sealed class MissionsOverviewPlacementTests
             Assert.True(ScreenBox.Area(panel.ScreenRect.Intersection(ahead)) == 0f, $"The panel {panel.ScreenRect} covers the way ahead {ahead}.");
         }
 
-        Assert.True(shown, "The overview never showed.");
+        return shown;
     }
 }

@@ -16,11 +16,12 @@ internal static class AnimalPixels
     /// <summary>As <see cref="Measure(Studio, SceneObject, bool[])"/>, and gives the pixels that were found to be the animal's.</summary>
     public static Result Measure(Studio studio, SceneObject animal, bool[]? cover, out bool[] found)
     {
-        var with = studio.Grab();
+        // Without first: an outline's ink comes from the frame before, which must show what is there now.
         var meshes = animal.FindAllInChildren<MeshRenderer>().Where(mesh => mesh.Enabled).ToList();
         meshes.ForEach(mesh => mesh.Enabled = false);
         var without = studio.Grab();
         meshes.ForEach(mesh => mesh.Enabled = true);
+        var with = studio.Grab();
 
         found = new bool[with.Width * with.Height];
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

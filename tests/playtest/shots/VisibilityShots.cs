@@ -1,35 +1,42 @@
 namespace Pellwin.Playtest;
 
 /// <summary>
-/// How well every animal stands out at play size, in every palette, weather and graphics setting: each cell is the part of the
-/// frame around the animal, with a bar beneath whose length is the animal's contrast (the mean colour distance over its pixels
-/// between the frame and the same frame without its meshes, from 0 to 441; the mark is at 80). Land animals are caught in
-/// mid-jump. One sheet a terrain and a row an animal: each weather in turn, and in it the smooth and the quality look of each
-/// palette side by side; the figures and the lowest are printed, and a cell under the mark fails the set.
+/// How well every animal stands out where players meet it, in every palette and graphics setting and each weather its terrain
+/// brings: each cell is the part of the frame around the animal, with a bar beneath whose length is the animal's contrast (the
+/// mean colour distance over its pixels between the frame and the same frame without its meshes, from 0 to 441; the mark is at
+/// 80). Each animal, the power-up animals too, is seen in the two poses of its terrain's play (land: on the road and at a
+/// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell takes the least of
+/// several moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
+/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
-    private const int CellWidth = 120, CellHeight = 96, BarHeight = 6;
+    // A smaller screen than the game's least keeps the sheet quick to draw; the line's width is a share of the height.
+    private const int Width = 960, Height = 540, CellWidth = 100, CellHeight = 80, BarHeight = 5, Moments = 2;
     private const double Mark = 80, Scale = 200;
 
     private static readonly EnvironmentColorSetType[] PowerupPalettes =
         [EnvironmentColorSetType.BAT, EnvironmentColorSetType.BOAR, EnvironmentColorSetType.HAMMERHEAD];
 
-    private static readonly CameraEffectType?[] Weathers = [null, .. Enum.GetValues<CameraEffectType>()];
-
     private readonly List<(double Contrast, string Where)> _scores = [];
+
+    private sealed record Pose(string Name, Action<Playthrough> Reach, Action<Playthrough> Leave);
 
     public void Take(Studio studio)
     {
         foreach (var terrain in Terrains.Playable)
         {
-            var animals = Enum.GetValues<BasicAnimalType>().Where(animal => TerrainOf(animal) == terrain).ToList();
-            var cells = animals.SelectMany(animal => Cells(studio, animal, terrain)).ToList();
-            studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", cells, cells.Count / animals.Count);
+            List<(BasicAnimalType Animal, string? Powerup)> animals =
+            [
+                .. Enum.GetValues<BasicAnimalType>().Where(animal => TerrainOf(animal) == terrain).Select(animal => (animal, (string?)null)),
+                (Enum.GetValues<BasicAnimalType>().First(animal => TerrainOf(animal) == terrain), terrain.Choose("boar", "hammerhead", "bat")),
+            ];
+            var rows = animals.SelectMany(animal => PosesOf(terrain).Select(pose => Cells(studio, animal.Animal, animal.Powerup, terrain, pose))).ToList();
+            studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", rows.SelectMany(row => row), rows[0].Count);
         }
 
         File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
-        var lowest = _scores.OrderBy(score => score.Contrast).Take(8);
+        var lowest = _scores.OrderBy(score => score.Contrast).Take(10);
         Console.WriteLine($"visibility: {_scores.Count} cells, lowest {string.Join("; ", lowest.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
         var faint = _scores.Where(score => score.Contrast < Mark).ToList();
         if (faint.Count > 0)
@@ -39,46 +46,84 @@ internal sealed class VisibilityShots : IShotSet
     public static TerrainType TerrainOf(BasicAnimalType animal) =>
         SaveBuilder.Veteran(coins: 0).Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(entry => entry.BasicAnimalType == animal).TerrainType;
 
-    private IEnumerable<Bitmap> Cells(Studio studio, BasicAnimalType animal, TerrainType terrain)
+    private static Pose[] PosesOf(TerrainType terrain) => terrain.Choose<Pose[]>(
+        [new("road", game => game.Host.Run(0.35), _ => { }), new("jump", JumpToTheTop, game => game.Host.Run(0.8))],
+        [new("surface", game => game.Host.Run(0.35), _ => { }), new("deep", Dive, Rise)],
+        [new("sky", game => Flap(game, 1), _ => { }), new("high", game => Flap(game, 8), game => game.Host.Run(1.5))]);
+
+    private List<Bitmap> Cells(Studio studio, BasicAnimalType animal, string? powerup, TerrainType terrain, Pose pose)
     {
-        using var game = Studio.RunAs(animal, terrain);
+        using var game = Studio.RunAs(animal, terrain, Width, Height);
         game.Host.Run(2.5);
         var palettes = StorageController.Instance.EnvironmentColorSetsStorageController;
         var sets = Enum.GetValues<EnvironmentColorSetType>().Except(PowerupPalettes).Select(palettes.GetColorSetForType).ToList();
         var weather = Scenes.Find<CameraParticlesController>()!;
+        CameraEffectType?[] weathers = [null, .. Scenes.Find<BackgroundSpawnController>()!.WeathersOf(terrain).Order()];
         var quality = PostProcessingVolumeController.Instance;
         var environment = Scenes.Find<EnvironmentController>()!;
+        string who = powerup ?? animal.ToString();
         List<Bitmap> cells = [];
-        foreach (var effect in Weathers)
+        foreach (var effect in weathers)
         {
             weather.TurnOffAllEffects();
             if (effect is { } on)
                 weather.TurnOnEffect(on);
+            if (powerup is not null)
+                Become(game, powerup);
             game.Host.Run(0.6);
-            if (terrain == TerrainType.Land)
-                JumpToTheTop(game);
 
             // The animal's pixels are found without post-processing, which spreads a little of every change around it.
-            foreach (var set in sets)
+            var least = new (double Contrast, Bitmap? Picture)[sets.Count * 2];
+            Array.Fill(least, (double.MaxValue, null));
+            for (int moment = 0; moment < Moments; moment++)
             {
-                bool[]? cover = null;
-                foreach (var graphics in new[] { GraphicsQuality.SMOOTH, GraphicsQuality.QUALITY })
+                pose.Reach(game);
+                for (int i = 0; i < sets.Count; i++)
                 {
-                    quality.SwitchTo(graphics);
-                    environment.SetEnvironmentColors(set, graphics, cleanupRoutines: true);
-                    var seen = AnimalPixels.Measure(studio, game.Player.Object, cover, out var found);
-                    cover ??= found;
-                    _scores.Add((seen.Contrast, $"{animal} {set.EnvironmentColorSetType} {effect?.ToString() ?? "clear"} {graphics}"));
-                    cells.Add(Cell(studio, seen));
+                    bool[]? cover = null;
+                    foreach (var (graphics, column) in new[] { (GraphicsQuality.SMOOTH, 2 * i), (GraphicsQuality.QUALITY, 2 * i + 1) })
+                    {
+                        quality.SwitchTo(graphics);
+                        environment.SetEnvironmentColors(sets[i], graphics, cleanupRoutines: true);
+                        var seen = AnimalPixels.Measure(studio, game.Player.Object, cover, out var found);
+                        cover ??= found;
+                        if (seen.Contrast < least[column].Contrast)
+                            least[column] = (seen.Contrast, Cell(studio, seen));
+                    }
                 }
+
+                pose.Leave(game);
+            }
+
+            for (int column = 0; column < least.Length; column++)
+            {
+                var (set, graphics) = (sets[column / 2].EnvironmentColorSetType, column % 2 == 0 ? GraphicsQuality.SMOOTH : GraphicsQuality.QUALITY);
+                _scores.Add((least[column].Contrast, $"{who} {pose.Name} {set} {effect?.ToString() ?? "clear"} {graphics}"));
+                cells.Add(least[column].Picture!);
             }
         }
 
         return cells;
     }
 
+    // Right in the animal's way, so that it is taken whatever the animal does.
+    private static void Become(Playthrough game, string powerup)
+    {
+        if (PowerupsHolder.Instance.IsPowerupActive)
+            return;
+
+        var icon = Assets.LoadTemplate($"powerups/{powerup}").Instantiate(position: game.Player.Position + new Vector3(1.5f, 0.5f, 0f));
+        icon.Get<PowerupCollectable>().Enable();
+        game.Host.RunUntil(() =>
+        {
+            icon.Transform.Position = game.Player.Position + new Vector3(1.5f, 0.5f, 0f);
+            return PowerupsHolder.Instance.IsPowerupActive;
+        }, limit: 2);
+    }
+
     private static void JumpToTheTop(Playthrough game)
     {
+        game.Host.Run(0.4);
         game.Host.Press(Key.Space);
         game.Host.Step();
         game.Host.Release(Key.Space);
@@ -89,6 +134,29 @@ internal sealed class VisibilityShots : IShotSet
             if (game.Player.Position.Y < last)
                 break;
             last = game.Player.Position.Y;
+        }
+    }
+
+    private static void Dive(Playthrough game)
+    {
+        game.Host.Press(Key.Space);
+        game.Host.Run(1.2);
+    }
+
+    private static void Rise(Playthrough game)
+    {
+        game.Host.Release(Key.Space);
+        game.Host.Run(1.5);
+    }
+
+    private static void Flap(Playthrough game, int times)
+    {
+        for (int flap = 0; flap < times; flap++)
+        {
+            game.Host.Press(Key.Space);
+            game.Host.Step();
+            game.Host.Release(Key.Space);
+            game.Host.Run(0.18);
         }
     }
 

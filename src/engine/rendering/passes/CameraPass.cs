@@ -11,6 +11,9 @@ public sealed class CameraPass : RenderPass
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>A smaller copy of what the camera saw, which the host fills once the pass is drawn; null for none.</summary>
+    public RenderTexture? Behind { get; private set; }
+
     /// <summary>Whether any of a box in world space may be in view.</summary>
     public bool Sees(Bounds bounds)
     {
@@ -27,8 +30,11 @@ public sealed class CameraPass : RenderPass
 
     /// <summary>Adds one copy. All copies with the same geometry and material become one draw call.</summary>
     /// <param name="center">The world point that it is sorted by, if not the matrix's origin.</param>
-    /// <param name="outline">Draws the material's outline of it; see <see cref="Material.HasOutline"/>.</param>
-    public void Add(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Vector3? center = null, bool outline = false)
+    /// <param name="outlined">
+    /// Draws the material's outline of it instead (see <see cref="Material.HasOutline"/>), round this box in world space: its
+    /// ink stands off from what the camera saw round the box in its last frame. Copies that share a call share its box.
+    /// </param>
+    public void Add(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Vector3? center = null, Bounds? outlined = null)
     {
         if (geometry.Count == 0)
             return;
@@ -36,22 +42,26 @@ public sealed class CameraPass : RenderPass
         if (!_shared.TryGetValue((geometry, material), out var call))
         {
             _shared[(geometry, material)] = call = NewSortedCall(geometry, material, center ?? toWorld.Translation);
-            call.Outline = outline;
+            OutlineRound(call, outlined);
         }
 
         call.Instances.Add(InstanceOf(toWorld, tint));
     }
 
-    internal void AddSkinned(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Matrix4x4[] bones, bool outline = false)
+    internal void AddSkinned(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Matrix4x4[] bones, Bounds? outlined = null)
     {
         var call = NewSortedCall(geometry, material, toWorld.Translation);
-        (call.Bones, call.Outline) = (bones, outline);
+        call.Bones = bones;
+        OutlineRound(call, outlined);
         call.Instances.Add(InstanceOf(toWorld, tint));
     }
 
-    internal void Record(Camera camera, RenderTexture? target)
+    /// <param name="behind">Gets what the camera sees at the end of the frame, for the next frame's outlines to look up.</param>
+    internal void Record(Camera camera, RenderTexture? target, RenderTexture? behind)
     {
         Begin(target, camera.BackgroundColor);
+        Behind = behind;
+        Properties.SetTexture("_Behind", behind);
         _shared.Clear();
         Aim(camera);
 
@@ -80,6 +90,15 @@ public sealed class CameraPass : RenderPass
         Properties.SetVector("_CameraForward", new Vector4(_forward, 0f));
         Properties.SetVector("_CameraUp", new Vector4(transform.Up * halfHeight, halfHeight));
         Properties.SetVector("_CameraRight", new Vector4(transform.Right * halfHeight * camera.Aspect, halfHeight * camera.Aspect));
+    }
+
+    private void OutlineRound(DrawCall call, Bounds? outlined)
+    {
+        if (outlined is not { } box)
+            return;
+
+        call.Outline = true;
+        call.Around = new Vector4(box.Center - _eye, box.Extents.Length());
     }
 
     private Instance InstanceOf(in Matrix4x4 toWorld, Color tint) => new(toWorld with { Translation = toWorld.Translation - _eye }, tint);

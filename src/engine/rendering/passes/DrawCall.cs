@@ -29,6 +29,12 @@ public sealed class DrawCall
     /// <summary>Draws the material's outline: the backs of the triangles, with <c>OUTLINE</c> defined in the shader.</summary>
     public bool Outline { get; internal set; }
 
+    /// <summary>
+    /// For an outline: the sphere that holds what it rings, its centre from the camera and its radius in world units, which
+    /// the shader looks round to find what lies behind.
+    /// </summary>
+    public Vector4 Around { get; internal set; }
+
     /// <summary>The only pixels that may be drawn.</summary>
     public Rect? Clip { get; internal set; }
 
@@ -36,7 +42,8 @@ public sealed class DrawCall
 
     internal void Reset(Geometry geometry, Material material)
     {
-        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline) = (geometry, material, 0, geometry.Count, null, null, null, false);
+        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline, Around) =
+            (geometry, material, 0, geometry.Count, null, null, null, false, default);
         Instances.Clear();
     }
 }

@@ -77,7 +77,8 @@ public sealed class DrawList
         var unfiltered = camera.Filter is null ? camera.TargetTexture : images.Get("unfiltered");
         var scene = volume is null ? unfiltered : images.Get("scene", samples: volume.Samples);
 
-        images.Pass.Record(camera, scene);
+        // A camera without perspective sees only its own background, which outlines can be inked against without a look.
+        images.Pass.Record(camera, scene, camera.Orthographic ? null : images.Get("behind", shrink: 4));
         _passes.Add(images.Pass);
         volume?.AddPasses(this, images, scene!, unfiltered);
         if (camera.Filter is not null)

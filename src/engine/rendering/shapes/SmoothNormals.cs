@@ -3,7 +3,10 @@ namespace Pellwin.Engine;
 /// <summary>
 /// A copy of a list of triangles whose normals are shared by every corner at one place: the mean of the faces that meet there,
 /// each weighed by its angle at that place, so that a face cut into more triangles counts no more. Flat faces pushed out
-/// along these stay joined, which makes a closed shell for an outline.
+/// along these stay joined, which makes a closed shell for an outline. Where the two sides of a flat sheet (a fin, a wing)
+/// meet at its rim, their normals cancel; there the corners are pushed out across the sheet, away from it, so that the sheet
+/// has a line round it even when it is seen face on. Each corner's uv holds in x the thickness of its part (see
+/// <see cref="PartThickness"/>).
 /// </summary>
 internal static class SmoothNormals
 {
@@ -23,17 +26,66 @@ internal static class SmoothNormals
             sums[place] = sums.GetValueOrDefault(place) + vertices[i].Normal * AngleBetween(next - corner, previous - corner);
         }
 
+        var rims = RimsOf(vertices);
+        var thickness = PartThickness.Of(vertices, PlaceOf);
         var smoothed = new Vertex[vertices.Length];
         for (int i = 0; i < vertices.Length; i++)
         {
-            var sum = sums[PlaceOf(vertices[i].Position)];
-            smoothed[i] = vertices[i] with { Normal = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : vertices[i].Normal };
+            var place = PlaceOf(vertices[i].Position);
+            var sum = sums[place];
+            if (rims.TryGetValue(place, out var across) && across.LengthSquared() > 1e-12f)
+                sum = Vector3.Normalize(across);
+            smoothed[i] = vertices[i] with
+            {
+                Normal = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : vertices[i].Normal,
+                Uv = new Vector2(thickness[i], 0f),
+            };
         }
 
         var geometry = new Geometry();
         geometry.Add(smoothed);
         return geometry;
     }
+
+    // An edge is on a rim when every triangle across it faces the other way. Each rim corner gets the sum of the directions,
+    // in the sheet, that lead out of its triangles across their rim edges.
+    private static Dictionary<(int, int, int), Vector3> RimsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        var across = new Dictionary<((int, int, int) From, (int, int, int) To), List<Vector3>>();
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var (from, to) = EdgeFrom(vertices, i);
+            var key = (PlaceOf(from), PlaceOf(to));
+            if (!across.TryGetValue(key, out var normals))
+                across[key] = normals = [];
+            normals.Add(vertices[i].Normal);
+        }
+
+        var rims = new Dictionary<(int, int, int), Vector3>();
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var (from, to) = EdgeFrom(vertices, i);
+            var (start, end) = (PlaceOf(from), PlaceOf(to));
+            var normal = vertices[i].Normal;
+            if (!across.TryGetValue((end, start), out var others) || others.Any(other => Vector3.Dot(other, normal) > -0.95f))
+                continue;
+
+            var along = to - from;
+            var outward = from - vertices[i - i % 3 + (i + 2) % 3].Position;
+            outward -= along * (Vector3.Dot(outward, along) / Math.Max(along.LengthSquared(), 1e-12f));
+            if (outward.LengthSquared() < 1e-12f)
+                continue;
+
+            outward = Vector3.Normalize(outward);
+            rims[start] = rims.GetValueOrDefault(start) + outward;
+            rims[end] = rims.GetValueOrDefault(end) + outward;
+        }
+
+        return rims;
+    }
+
+    private static (Vector3 From, Vector3 To) EdgeFrom(ReadOnlySpan<Vertex> vertices, int corner) =>
+        (vertices[corner].Position, vertices[corner - corner % 3 + (corner + 1) % 3].Position);
 
     private static float AngleBetween(Vector3 a, Vector3 b)
     {

@@ -23,8 +23,8 @@ public sealed class MainMenuState : GameState
     /// <summary>The screen that is open over the menu, or empty.</summary>
     private string _waitingOnScene = "";
 
-    /// <summary>Unscaled time when the buttons went live with the menu shown, for Enter and Space on play; null while not.</summary>
-    private double? _keysLiveSince;
+    /// <summary>Enter and Space on play, armed while the buttons are live with the menu shown.</summary>
+    private readonly ConfirmKeys _confirmKeys = new();
 
     private ButtonBindings Buttons => field ??= new(
         (_shopButton, OnShopButtonClicked),
@@ -39,7 +39,7 @@ public sealed class MainMenuState : GameState
     public override void Tick()
     {
         if (Scenes.Active.Name == MAIN_SCENE_NAME)
-            ConfirmKeys.PressOnScreen(_playButton, _keysLiveSince);
+            _confirmKeys.PressOnScreen(_playButton);
     }
 
     public override void Enter(GameState? fromState) => Object.SetActive(true);
@@ -164,26 +164,26 @@ public sealed class MainMenuState : GameState
     private void SubscribeToButtons()
     {
         Buttons.Subscribe();
-        _keysLiveSince = Time.UnscaledNow;
+        _confirmKeys.Arm();
     }
 
     private void UnsubscribeFromButtons()
     {
         Buttons.Unsubscribe();
-        _keysLiveSince = null;
+        _confirmKeys.Disarm();
     }
 
     /// <summary>Puts the menu's elements where their entrance starts; the keys wait until they are back.</summary>
     private void HideElements()
     {
         _mainMenuElementsAnimator.Reset();
-        _keysLiveSince = null;
+        _confirmKeys.Disarm();
     }
 
     private void ShowElements(Action? onShown = null) => _mainMenuElementsAnimator.AnimateEnter(() =>
     {
         onShown?.Invoke();
-        _keysLiveSince = Time.UnscaledNow;
+        _confirmKeys.Arm();
     });
 
     /// <summary>Goes on without showing the menu, once the rest of the scene has had its first frame.</summary>

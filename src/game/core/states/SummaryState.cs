@@ -30,8 +30,10 @@ public sealed class SummaryState : GameState
     private bool _missionsOverviewShowAnimationCompleted;
     private bool _returnToMainMenuStarted;
 
-    /// <summary>The way forward that Enter and Space press (next, then run again), and the unscaled time it went live.</summary>
-    private (Button Button, double Since)? _keyButton;
+    private readonly ConfirmKeys _confirmKeys = new();
+
+    /// <summary>The way forward that Enter and Space press: next, then run again; none while neither is live.</summary>
+    private Button? _keyButton;
 
     private static StatisticsStorageController Statistics => StorageController.Instance.StatisticsStorageController;
 
@@ -41,8 +43,8 @@ public sealed class SummaryState : GameState
 
     public override void Tick()
     {
-        if (_keyButton is var (button, since))
-            ConfirmKeys.PressOnScreen(button, since);
+        if (_keyButton is { } button)
+            _confirmKeys.PressOnScreen(button);
     }
 
     public override void Enter(GameState? fromState)
@@ -55,7 +57,7 @@ public sealed class SummaryState : GameState
         _runSummaryScreenAnimator.AnimateEnter(() =>
         {
             _showAnimationCompleted = true;
-            _keyButton = (_nextButton, Time.UnscaledNow);
+            AnswerKeysWith(_nextButton);
         });
         MissionProgressLevelController.Instance.SaveMissionCompletionProgress();
     }
@@ -80,7 +82,7 @@ public sealed class SummaryState : GameState
 
     public void AnimateOutAllElements(Action? callback)
     {
-        _keyButton = null;
+        AnswerKeysWith(null);
         _bottomButtonsAnimator.AnimateExit(stopCurrentAnimation: true);
         _missionsSummaryScreenAnimator.AnimateExit(callback, stopCurrentAnimation: true);
     }
@@ -137,7 +139,7 @@ public sealed class SummaryState : GameState
     private void GoToMissionsPage()
     {
         _nextButtonClickedAlready = true;
-        _keyButton = null;
+        AnswerKeysWith(null);
         _missionsOverviewShowAnimationCompleted = false;
         _missionsSummaryScreenAnimator.Reset();
         _bottomButtonsAnimator.Reset();
@@ -153,7 +155,16 @@ public sealed class SummaryState : GameState
         ShowTotalCoins();
     }
 
-    private void ShowWaysOut() => _bottomButtonsAnimator.AnimateEnter(() => _keyButton = (_restartButton, Time.UnscaledNow));
+    private void ShowWaysOut() => _bottomButtonsAnimator.AnimateEnter(() => AnswerKeysWith(_restartButton));
+
+    private void AnswerKeysWith(Button? button)
+    {
+        _keyButton = button;
+        if (button is null)
+            _confirmKeys.Disarm();
+        else
+            _confirmKeys.Arm();
+    }
 
     private void OnMissionsPageShown()
     {

@@ -23,9 +23,7 @@ public sealed class MissionProgressLevel
             MissionRewardType.TRAIL => $"Trail \"{rewards.GetTrailForType(reward.TrailType).MissionRewardName}\"{InShop}",
             MissionRewardType.ENVIRONMENT_COLOR =>
                 $"\"{palettes.GetColorSetForType(reward.EnvironmentColorSetType).MissionRewardName}\" sky color palette added to the rotation!",
-            MissionRewardType.BASIC_ANIMAL => reward.BasicAnimalType + InShop,
-            MissionRewardType.POWERUP_ANIMAL => reward.PowerupAnimalType + InShop,
-            MissionRewardType.POWERUP => reward.PowerupType + InShop,
+            MissionRewardType.BASIC_ANIMAL or MissionRewardType.POWERUP_ANIMAL or MissionRewardType.POWERUP => rewards.ShopNameOf(reward) + InShop,
             _ => throw new InvalidOperationException("Haven't implemented reward string for: " + reward),
         };
     }

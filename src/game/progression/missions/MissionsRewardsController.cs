@@ -48,6 +48,19 @@ public sealed class MissionsRewardsController : Component
 
     public TrailItem GetTrailForType(TrailType type) => _trailsRepository.GetTrailForType(type);
 
+    /// <summary>The name the shop shows for the animal or power-up that a reward makes buyable.</summary>
+    public string ShopNameOf(MissionRewardInfo reward) => reward.MissionRewardType switch
+    {
+        MissionRewardType.BASIC_ANIMAL =>
+            NameOf(_basicAnimalsRepository.GetBasicAnimalUnlockableItemForType(reward.BasicAnimalType), reward.BasicAnimalType),
+        MissionRewardType.POWERUP_ANIMAL => NameOf(_powerupAnimalsRepository.GetUpgradeableItem(reward.PowerupAnimalType), reward.PowerupAnimalType),
+        MissionRewardType.POWERUP => NameOf(_powerupsRepository.GetUpgradeableItem(reward.PowerupType), reward.PowerupType),
+        _ => throw new ArgumentException($"A {reward.MissionRewardType} reward has no card in the shop.", nameof(reward)),
+    };
+
+    // A catalogue without the item is a fault of the data, which the data check reports; the type still says what it was.
+    private static string NameOf(StorableItem? item, Enum type) => item?.ItemName ?? type.ToString();
+
     public void AddCoins(int amount) => Storage.StatisticsStorageController.AddCoinsAndSave(amount);
 
     public void UnlockEnvironmentColorSet(EnvironmentColorSetType type) =>

@@ -110,6 +110,10 @@ public sealed class BackgroundSpawnController : Component
         return chosen;
     }
 
+    /// <summary>The weathers that the scenery of a terrain brings with it.</summary>
+    public IEnumerable<CameraEffectType> WeathersOf(TerrainType terrainType) =>
+        BiomesOf(terrainType).Where(biome => biome.HasCameraEffect).Select(biome => biome.CameraEffectType).Distinct();
+
     private BackgroundBiome[] BiomesOf(TerrainType terrainType) => terrainType.Choose(_landBiomes, _waterBiomes, _airBiomes);
 
     private int WidthFor(BackgroundBiome biome, int freeLength)

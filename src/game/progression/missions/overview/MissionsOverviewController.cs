@@ -34,6 +34,10 @@ public sealed class MissionsOverviewController : GameComponent
     [Authored] private readonly float _panelLowestShareInRun = 1f;
     private Vector2 _panelPosition;
 
+    // The share of the screen's height between the panel and the highest an animal may come, and how fast the panel goes.
+    private const float StepAsideMargin = 0.08f, StepAsideSeconds = 0.12f;
+    private float _highestReach;
+
     private Routine? _showMissionsOverviewRoutine;
     private bool _checkingForLevelUp;
     private int _numberOfFinishedProgressBarAnimations;
@@ -108,20 +112,47 @@ public sealed class MissionsOverviewController : GameComponent
 
     private IEnumerator<Wait> Showing(float delay, float duration)
     {
-        yield return Wait.Seconds(delay);
+        _highestReach = float.MinValue;
+        double shownAt = Time.Now + delay;
+        yield return Wait.Until(() => InTheWay() || Time.Now >= shownAt);
 
         // The toasts share the top of the screen: the panel lets one that is up finish, and holds the next back while it is up.
-        yield return Wait.Until(() => !_missionCompletedPopupController.IsShowing);
-        _missionCompletedPopupController.HeldBack = true;
-        _objectsWithSwitchingStates.SetActive(true);
-        _fadeController.Show();
-        yield return Wait.Seconds(_fadeController.FadeDuration);
-        AnimateMissionCompletionProgressBars(false);
-        yield return Wait.Seconds(duration - _fadeController.FadeDuration);
-        _fadeController.Hide();
-        yield return Wait.Seconds(_fadeController.FadeDuration);
+        yield return Wait.Until(() => InTheWay() || !_missionCompletedPopupController.IsShowing);
+        if (!InTheWay())
+        {
+            _missionCompletedPopupController.HeldBack = true;
+            _objectsWithSwitchingStates.SetActive(true);
+            _fadeController.Show();
+            double fadedIn = Time.Now + _fadeController.FadeDuration;
+            yield return Wait.Until(() => InTheWay() || Time.Now >= fadedIn);
+            AnimateMissionCompletionProgressBars(false);
+            double over = shownAt + duration;
+            yield return Wait.Until(() => InTheWay() || Time.Now >= over);
+        }
+
+        // An animal that climbs towards the panel sees it go at once, quicker than it can climb.
+        float fade = InTheWay() ? Math.Min(_fadeController.FadeDuration, StepAsideSeconds) : _fadeController.FadeDuration;
+        _fadeController.Hide(fade);
+        yield return Wait.Seconds(fade);
         _missionCompletedPopupController.HeldBack = false;
         _showMissionsOverviewRoutine = null;
+    }
+
+    // Over a run the panel lies above the way ahead of an animal that keeps low; once the animal has come up within a margin
+    // of the panel's lower edge, ahead of the panel's right edge, the panel is in its way until the next showing.
+    private bool InTheWay()
+    {
+        if (_panel is null || Camera.Main is not { } camera || TrackManager.Existing?.PlayerTransform is not { } player)
+            return false;
+
+        var animal = camera.ScreenBoxOf(player.Object);
+        if (animal.Width <= 0f)
+            return false;
+
+        var panel = _panel.ScreenRect;
+        if (animal.X < panel.Max.X)
+            _highestReach = Math.Max(_highestReach, animal.Max.Y);
+        return _highestReach >= panel.Y - StepAsideMargin * Screen.Height;
     }
 
     private void PlacePanel(bool inRun)
