@@ -118,13 +118,16 @@ public static class Preferences
         {
             try
             {
-                Log.Warning($"The preferences in {path} are damaged or out of reach, and were set aside as {App.Files.SetAside(path)}: {failure.Message}");
+                string aside = App.Files.SetAside(path);
+                Log.Warning($"The preferences in {path} are damaged or out of reach, and were set aside as {aside}: {failure.Message}");
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                // The file stays where it is, and may be perfectly good, so the little that is set from here on must not replace it.
-                _couldNotOpen = true;
-                Log.Warning($"Couldn't read {path}, so changed preferences will not be kept: {failure.Message}");
+                Log.Warning($"Couldn't read {path}, which stays as it is: {failure.Message}");
+
+                // The file may be perfectly good, so the little that is set from here on must not replace it. A backup that
+                // stays is replaced by the file's next state.
+                _couldNotOpen |= path == _path;
             }
         }
 
