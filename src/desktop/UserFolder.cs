@@ -3,8 +3,8 @@ namespace Pellwin.Desktop;
 /// <summary>The folder with the player's files, held for as long as the game runs so that no second copy overwrites them.</summary>
 internal sealed class UserFolder : IDisposable
 {
-    private readonly TextWriter _log;
     private FileStream _claim;
+    private TextWriter _log;
 
     private const string LockName = "Quorvane.lock";
 
@@ -15,12 +15,7 @@ internal sealed class UserFolder : IDisposable
     {
         Path = Directory.CreateDirectory(path).FullName;
         _claim = ClaimLock(System.IO.Path.Combine(Path, LockName));
-
-        // A new file, so that a link planted in its place sends no line anywhere else.
-        _log = TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log")))
-        {
-            AutoFlush = true,
-        });
+        _log = OpenLog();
     }
 
     public string Path { get; }
@@ -72,6 +67,18 @@ internal sealed class UserFolder : IDisposable
         {
             throw new IOException("another copy of the game has started on it");
         }
+
+        // The old log went with the old folder; the rest of the session goes into the new one, if it can be made.
+        try
+        {
+            var old = _log;
+            _log = OpenLog();
+            WithoutFailing(old.Dispose);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The folder is taken all the same, and the terminal still has every line.
+        }
     }
 
     public void Dispose()
@@ -98,6 +105,10 @@ internal sealed class UserFolder : IDisposable
             throw new StartupException($"Quorvane is already running on the data folder {Path}.", isAboutTheFolder: true);
         }
     }
+
+    // A new file, so that a link planted in its place sends no line anywhere else.
+    private TextWriter OpenLog() =>
+        TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log"))) { AutoFlush = true });
 
     private static void WithoutFailing(Action write)
     {
