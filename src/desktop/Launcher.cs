@@ -74,8 +74,9 @@ public static class Launcher
         var renderer = new GlRenderer(window.Gl);
         var events = new EventPump(window, host.InputEvents);
         var pacer = new FramePacer();
-        while (events.Pump() && !Stop.IsCancellationRequested && App.ExitCode is null)
+        while (!Stop.IsCancellationRequested && App.ExitCode is null)
         {
+            events.Pump();
             sound?.IsSuspended = window.IsMinimised;
 
             // The frame that tells the game of the lost focus still runs.

@@ -61,6 +61,9 @@ public static class Input
             case InputEventKind.FocusGained or InputEventKind.FocusLost:
                 App.SetFocus(happened.Kind == InputEventKind.FocusGained);
                 break;
+            case InputEventKind.CloseRequested:
+                App.RequestClose();
+                break;
         }
     }
 

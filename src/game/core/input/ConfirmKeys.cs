@@ -28,4 +28,14 @@ public sealed class ConfirmKeys
         var (mark, since) = _onScreen ??= (Input.Mark, Time.UnscaledNow);
         return Time.UnscaledNow - since >= SETTLING_TIME && (Input.WasPressedAfter(Key.Enter, mark) || Input.WasPressedAfter(Key.Space, mark));
     }
+
+    /// <summary>
+    /// Presses a screen's forward button as a click would, when <see cref="WerePressed"/>. A popup over the screen answers
+    /// instead, and nothing answers under the cover of a reload.
+    /// </summary>
+    public void PressOnScreen(Button button)
+    {
+        if (WerePressed() && !PopupWindowController.Instance.AnyPopupActive && !SceneFadeTransitioner.Instance.IsReloading)
+            button.OnPointerClick();
+    }
 }

@@ -13,7 +13,7 @@ public sealed partial class PopupWindowController
     [Authored] private readonly Question _quitGameUnsaved = null!;
 
     /// <summary>Asks before quitting, and says so when the latest progress is not on the disk.</summary>
-    public void SpawnQuitGamePopup(Action? onQuit) =>
+    public ChoicePopupController SpawnQuitGamePopup(Action? onQuit) =>
         SpawnChoicePopup(StorageController.Instance.HasUnsavedProgress ? _quitGameUnsaved : _quitGame, onQuit);
 
     private static (string, string) Folder => ("folder", StorageConstants.DATA_FOLDER_PATH);

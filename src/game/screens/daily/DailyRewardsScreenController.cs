@@ -93,11 +93,7 @@ public sealed class DailyRewardsScreenController : GameComponent
     protected override void OnDisabled() => UnbindButtons();
 
     // Enter and Space collect too, unless a popup lies over the screen.
-    protected override void OnFrame()
-    {
-        if (_confirmKeys.WerePressed() && !PopupWindowController.Instance.AnyPopupActive)
-            _collectRewardButton.OnPointerClick();
-    }
+    protected override void OnFrame() => _confirmKeys.PressOnScreen(_collectRewardButton);
 
     protected override void OnRemoved()
     {
