@@ -74,8 +74,9 @@ public static class Launcher
         var renderer = new GlRenderer(window.Gl);
         var events = new EventPump(window, host.InputEvents);
         var pacer = new FramePacer();
-        while (events.Pump() && !Stop.IsCancellationRequested && App.ExitCode is null)
+        while (!Stop.IsCancellationRequested && App.ExitCode is null)
         {
+            events.Pump();
             sound?.IsSuspended = window.IsMinimised;
 
             // The frame that tells the game of the lost focus still runs.
@@ -86,16 +87,26 @@ public static class Launcher
             }
 
             loop.RunFrame();
+
+            // A signal's second of grace goes to saving, not to drawing a frame that nobody will see.
+            if (Stop.IsCancellationRequested)
+                break;
+
             renderer.DrawToWindow(DrawList.Compose(), window.PixelSize, window.Picture);
             window.Present(Screen.VerticalSyncCount);
             pacer.WaitForNextFrame(Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : window.RefreshRate);
         }
 
+        // The game is told first, and writes the save, before the sound and the window are taken down.
+        loop.Quit();
         fatal = host.Fatal;
         return App.ExitCode ?? 0;
     }
 
-    // The game is asked to end first, so that it saves; the process ends anyway if it is held up.
+    /// <summary>
+    /// The game is asked to end first, so that it saves, and then ends with code 0; if it is held up, the process ends anyway
+    /// with 128 plus the signal's number (130 for SIGINT, 143 for SIGTERM), as it does at once where there is no game to save.
+    /// </summary>
     private static PosixSignalRegistration StopOn(PosixSignal signal) =>
         PosixSignalRegistration.Create(signal, context =>
         {
@@ -105,7 +116,14 @@ public static class Launcher
 
             context.Cancel = true;
             Stop.Cancel();
-            Task.Delay(SignalGrace).ContinueWith(_ => Environment.Exit(code), TaskScheduler.Default);
+
+            // A thread of its own, since the pool's threads may all be busy loading when the signal comes.
+            new Thread(() =>
+            {
+                Thread.Sleep(SignalGrace);
+                Environment.Exit(code);
+            })
+            { IsBackground = true, Name = "Forced exit" }.Start();
         });
 
     private static void ApplySettings(string? file)

@@ -3,8 +3,10 @@ namespace Pellwin.Desktop;
 /// <summary>The folder with the player's files, held for as long as the game runs so that no second copy overwrites them.</summary>
 internal sealed class UserFolder : IDisposable
 {
-    private readonly FileStream _claim;
     private readonly TextWriter _log;
+    private FileStream _claim;
+
+    private const string LockName = "Quorvane.lock";
 
     // What the runtime reports when another process holds the lock: the system's "would block", or Windows' sharing violation.
     private const int LinuxWouldBlock = 11, AppleWouldBlock = 35, WindowsSharingViolation = unchecked((int)0x80070020);
@@ -12,7 +14,7 @@ internal sealed class UserFolder : IDisposable
     private UserFolder(string path)
     {
         Path = Directory.CreateDirectory(path).FullName;
-        _claim = ClaimLock(System.IO.Path.Combine(Path, "Quorvane.lock"));
+        _claim = ClaimLock(System.IO.Path.Combine(Path, LockName));
 
         // A new file, so that a link planted in its place sends no line anywhere else.
         _log = TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log")))
@@ -53,6 +55,24 @@ internal sealed class UserFolder : IDisposable
     }
 
     public void Log(string line) => WithoutFailing(() => _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"));
+
+    /// <summary>
+    /// Takes the lock of a folder made again after the old one was deleted under the running game, so that a second copy is
+    /// still refused. If one has started on it meanwhile, this copy gives the folder up.
+    /// </summary>
+    /// <exception cref="IOException">Another copy holds the new folder.</exception>
+    public void ClaimAgain()
+    {
+        _claim.Dispose();
+        try
+        {
+            _claim = ClaimLock(System.IO.Path.Combine(Path, LockName));
+        }
+        catch (StartupException)
+        {
+            throw new IOException("another copy of the game has started on it");
+        }
+    }
 
     public void Dispose()
     {

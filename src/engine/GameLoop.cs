@@ -42,13 +42,25 @@ public sealed class GameLoop : IDisposable
         UiTree.LayOut();
     }
 
+    /// <summary>
+    /// Tells the game that it is ending, so that it saves, while everything still stands. <see cref="Dispose"/> does it too if
+    /// it has not been done; a host that has slow things of its own to take down calls it before them.
+    /// </summary>
+    public void Quit()
+    {
+        if (_current != this || App.IsQuitting)
+            return;
+
+        App.AnnounceQuitting();
+    }
+
     public void Dispose()
     {
         if (_current != this)
             return;
 
+        Quit();
         _current = null;
-        App.AnnounceQuitting();
         Scenes.DestroyEverything();
         Services.ReleaseAll();
     }

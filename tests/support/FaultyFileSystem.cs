@@ -6,6 +6,9 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
     /// <summary>Asked before each operation, with its name and path, on the thread that does it.</summary>
     public Func<string, string, bool> Fails { get; set; } = (_, _) => false;
 
+    /// <summary>What a failing operation throws for a path: by default the disk's refusal.</summary>
+    public Func<string, Exception> Failure { get; set; } = path => new IOException($"The disk refuses {path}.");
+
     public string UserFolder => inner.UserFolder;
 
     public bool Exists(string path) => inner.Exists(path);
@@ -24,6 +27,4 @@ public sealed class FaultyFileSystem(IFileSystem inner) : IFileSystem
     public void Move(string from, string to) => inner.Move(from, Fails(nameof(Move), to) ? throw Failure(to) : to);
 
     public void Delete(string path) => inner.Delete(Fails(nameof(Delete), path) ? throw Failure(path) : path);
-
-    private static IOException Failure(string path) => new($"The disk refuses {path}.");
 }

@@ -11,6 +11,12 @@ public sealed class TutorialGuide(Playthrough game, Key key)
     private static TutorialController Tutorial => TutorialController.Instance;
 
     /// <summary>
+    /// A player's own way with some hints, called as each hint shows: true where it has answered the hint itself, from which
+    /// the guide goes on.
+    /// </summary>
+    public Func<TutorialHintType, bool>? OwnWay { get; init; }
+
+    /// <summary>
     /// Plays until the last hint has been closed. Each hint is reported as it shows, before it is answered, and again once it
     /// has been answered.
     /// </summary>
@@ -25,12 +31,13 @@ public sealed class TutorialGuide(Playthrough game, Key key)
             if (Tutorial.VisibleHint is { } hint)
             {
                 onHint?.Invoke(hint);
-                Answer(hint);
+                if (OwnWay?.Invoke(hint) != true)
+                    Answer(hint);
                 afterHint?.Invoke(hint);
             }
             else if (Tutorial.PowerupHintActive)
             {
-                // Its words stay up for a second before a tap counts.
+                // Reads its words, as a player would.
                 _autopilot.LetGo();
                 game.Host.Run(1.2);
                 game.Host.Tap(key);

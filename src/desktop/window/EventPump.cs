@@ -6,18 +6,12 @@ internal sealed unsafe class EventPump(Window window, Queue<InputEvent> events)
     /// <summary>Sleeps until something happens, or for that long at most.</summary>
     public static void Wait(int milliseconds) => SDL_WaitEventTimeout(null, milliseconds);
 
-    /// <summary>False once the window has been closed.</summary>
-    public bool Pump()
+    /// <summary>A request to close is the game's to answer: it may ask first, and the answer needs the window on screen.</summary>
+    public void Pump()
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))
-        {
-            if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
-                return false;
             Translate(e);
-        }
-
-        return true;
     }
 
     private static Key? KeyOf(SDL_Keycode code) => code switch
@@ -55,6 +49,10 @@ internal sealed unsafe class EventPump(Window window, Queue<InputEvent> events)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 events.Enqueue(new InputEvent(InputEventKind.FocusLost));
+                break;
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                window.Restore();
+                events.Enqueue(new InputEvent(InputEventKind.CloseRequested));
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Measure();

@@ -69,6 +69,13 @@ public sealed unsafe class Window : IScreen, IDisposable
         SDL_GL_SwapWindow(_window);
     }
 
+    /// <summary>Brings a minimised window back, so that what it asks can be seen.</summary>
+    public void Restore()
+    {
+        if (IsMinimised)
+            SDL_RestoreWindow(_window);
+    }
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(_context);
@@ -120,6 +127,9 @@ public sealed unsafe class Window : IScreen, IDisposable
         SDL_SetAppMetadata(QuorvaneApp.Title, App.Version, "quorvane");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // The close of the last window is a request that the game answers, not an end.
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
 
         // Left to itself, SDL falls back on a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())

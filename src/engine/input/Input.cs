@@ -17,11 +17,24 @@ public static class Input
 
     public static bool WasReleased(Key key) => (Now.Changed & ~Now.Held & Bit(key)) != 0;
 
+    /// <summary>
+    /// A mark between what the player did before this frame began and what comes after. Events wait in line, one change of a
+    /// key a frame, so a press read now may have been made long before.
+    /// </summary>
+    public static long Mark => Now.GivenBeforeFrame;
+
+    /// <summary>Whether the key went down in this frame by a press made after <paramref name="mark"/> was taken.</summary>
+    public static bool WasPressedAfter(Key key, long mark) => WasPressed(key) && Now.PressNumbers[(int)key] >= mark;
+
     internal static void Read(Queue<InputEvent> events)
     {
         (Now.Changed, Now.Wheel) = (0, Vector2.Zero);
+        Now.GivenBeforeFrame = Now.Taken + events.Count;
         while (events.TryPeek(out var next) && !MustWait(next))
+        {
             Apply(events.Dequeue());
+            Now.Taken++;
+        }
     }
 
     private static ulong Bit(Key key) => 1UL << (int)key;
@@ -37,6 +50,7 @@ public static class Input
             case InputEventKind.Down or InputEventKind.Up when IsHeld(happened.Key) != (happened.Kind == InputEventKind.Down):
                 Now.Held ^= Bit(happened.Key);
                 Now.Changed |= Bit(happened.Key);
+                Now.PressNumbers[(int)happened.Key] = Now.Taken;
                 break;
             case InputEventKind.PointerMoved:
                 Now.Pointer = happened.Value;
@@ -47,12 +61,19 @@ public static class Input
             case InputEventKind.FocusGained or InputEventKind.FocusLost:
                 App.SetFocus(happened.Kind == InputEventKind.FocusGained);
                 break;
+            case InputEventKind.CloseRequested:
+                App.RequestClose();
+                break;
         }
     }
 
     private sealed class State
     {
         public ulong Held, Changed;
+
+        /// <summary>Every event is numbered in the order it was given; these are the numbers of the latest change of each key.</summary>
+        public long Taken, GivenBeforeFrame;
+        public readonly long[] PressNumbers = new long[Enum.GetValues<Key>().Length];
         public Vector2 Pointer = new(-1f), Wheel;
     }
 }

@@ -7,7 +7,8 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
 }
 
-public enum InputEventKind { Down, Up, PointerMoved, Wheel, FocusGained, FocusLost }
+/// <summary><see cref="CloseRequested"/>: the player asked for the window to close, by its button, a shortcut or the window manager.</summary>
+public enum InputEventKind { Down, Up, PointerMoved, Wheel, FocusGained, FocusLost, CloseRequested }
 
 /// <summary>One thing the player did.</summary>
 /// <param name="Value">The pointer's position in screen pixels, or the wheel's notches (up and right are positive).</param>

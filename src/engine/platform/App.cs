@@ -6,6 +6,12 @@ public static class App
     /// <summary>Raised with false when the window loses the focus, and with true when it gets it back.</summary>
     public static event Action<bool>? FocusChanged { add => Now.FocusChanged += value; remove => Now.FocusChanged -= value; }
 
+    /// <summary>
+    /// Raised when the player asks for the window to close. The listener either ends the application with <see cref="Quit"/>
+    /// or asks the player first. Without a listener, or when it fails, the application ends after this frame.
+    /// </summary>
+    public static event Action? CloseRequested { add => Now.CloseRequested += value; remove => Now.CloseRequested -= value; }
+
     /// <summary>Raised once at the end, while every object still lives.</summary>
     public static event Action? Quitting { add => Now.Quitting += value; remove => Now.Quitting -= value; }
 
@@ -53,6 +59,26 @@ public static class App
         Log.Guard(Now.FocusChanged, hasFocus);
     }
 
+    internal static void RequestClose()
+    {
+        if (Now.CloseRequested is not { } listeners)
+        {
+            Quit();
+            return;
+        }
+
+        // A close that nothing can answer must still close.
+        try
+        {
+            listeners();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, listeners.Target);
+            Quit();
+        }
+    }
+
     internal static void AnnounceQuitting()
     {
         Now.IsQuitting = true;
@@ -63,7 +89,7 @@ public static class App
     private sealed class State
     {
         public Action<bool>? FocusChanged;
-        public Action? Quitting;
+        public Action? Quitting, CloseRequested;
         public bool HasFocus = true, IsQuitting;
         public int? ExitCode;
     }

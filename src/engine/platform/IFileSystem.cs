@@ -31,8 +31,17 @@ public interface IFileSystem
     void Delete(string path);
 }
 
-public sealed class DiskFileSystem(string userFolder) : IFileSystem
+/// <param name="userFolder">The folder, which a write makes again if it has gone.</param>
+/// <param name="folderMadeAgain">
+/// Called when a write has had to make the folder again, before anything is written into it, so that whatever held the old
+/// folder (such as the lock that keeps a second copy of the game out) can take the new one. What it throws fails that write and
+/// every later one: the folder is no longer this game's to write.
+/// </param>
+public sealed class DiskFileSystem(string userFolder, Action? folderMadeAgain = null) : IFileSystem
 {
+    private readonly Lock _making = new();
+    private IOException? _lostFolder;
+
     public string UserFolder { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(userFolder));
 
     public bool Exists(string path) => Path.Exists(path);
@@ -41,7 +50,7 @@ public sealed class DiskFileSystem(string userFolder) : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(UserFolder);
+        MakeFolderIfGone();
 
         using var file = RegularFile.CreateNew(path);
         file.Write(bytes);
@@ -51,4 +60,27 @@ public sealed class DiskFileSystem(string userFolder) : IFileSystem
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
     public void Delete(string path) => File.Delete(path);
+
+    // Writes come from more than one thread, and only one of them may make the folder and take it.
+    private void MakeFolderIfGone()
+    {
+        lock (_making)
+        {
+            if (_lostFolder is not null)
+                throw _lostFolder;
+            if (Directory.Exists(UserFolder))
+                return;
+
+            Directory.CreateDirectory(UserFolder);
+            try
+            {
+                folderMadeAgain?.Invoke();
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                _lostFolder = exception as IOException ?? new IOException(exception.Message, exception);
+                throw _lostFolder;
+            }
+        }
+    }
 }

@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Pellwin.Engine;
 
 /// <summary>
-/// A few integers and strings by key, kept in one file in the user's folder and written at each change, with a backup beside
-/// it as the save has. A value of the wrong kind is damaged: it reads as the caller's default, with one warning.
+/// A few integers and strings by key, kept in one file in the user's folder and written whole at each change, then copied to a
+/// backup beside it, so that either file alone holds a whole state. A file that cannot be read is set aside, as a damaged save
+/// is, and the backup goes on. A value of the wrong kind is damaged: it reads as the caller's default, with one warning.
 /// </summary>
 public static class Preferences
 {
@@ -33,9 +34,21 @@ public static class Preferences
         var damaged => Now.Damaged(key, damaged, otherwise),
     };
 
-    public static void SetInt(string key, int value) => Now.Set(key, value);
+    public static void SetInt(string key, int value) => SetInts((key, value));
 
-    public static void SetString(string key, string value) => Now.Set(key, value);
+    /// <summary>Changes several integers in one write, so that no file ever holds some of them changed and not the others.</summary>
+    public static void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        foreach (var (key, value) in values)
+            Now.Change(key, value);
+        Now.WriteChanges();
+    }
+
+    public static void SetString(string key, string value)
+    {
+        Now.Change(key, value);
+        Now.WriteChanges();
+    }
 
     private sealed class Store : IDisposable
     {
@@ -43,32 +56,21 @@ public static class Preferences
 
         private readonly string _path = $"{App.Files.UserFolder}/{FileName}";
         private readonly HashSet<string> _warned = [];
-        private readonly bool _couldNotOpen;
-        private bool _unwritten, _mainFileIsGood;
+        private bool _couldNotOpen, _unwritten;
 
         public Store()
         {
-            try
-            {
-                Values = ReadMainOrBackup();
-            }
-            catch (Exception exception) when (exception.IsFileFailure())
-            {
-                // The file may be perfectly good, so it must not be replaced by the little that is set from here on.
-                _couldNotOpen = true;
-                Log.Warning($"Couldn't open {_path}, so changed preferences will not be kept: {exception.Message}");
-            }
+            Values = ReadMainOrBackup();
         }
 
         /// <summary>What the file holds: integers, strings, and, from a damaged file, anything else.</summary>
         public Dictionary<string, object> Values { get; } = [];
 
-        public void Set(string key, object value)
+        public void Change(string key, object value)
         {
             _unwritten |= !value.Equals(Values.GetValueOrDefault(key));
             Values[key] = value;
             _warned.Remove(key);
-            WriteChanges();
         }
 
         public T Damaged<T>(string key, object value, T otherwise)
@@ -82,14 +84,11 @@ public static class Preferences
 
         private Dictionary<string, object> ReadMainOrBackup()
         {
-            if (Read(_path) is { } values)
-            {
-                _mainFileIsGood = true;
+            if (ReadOrSetAside(_path) is { } values)
                 return values;
-            }
 
             string backup = SafeFile.BackupOf(_path);
-            if (Read(backup) is { } saved)
+            if (ReadOrSetAside(backup) is { } saved)
             {
                 Log.Warning($"Going on with the preferences of the backup {backup}.");
                 return saved;
@@ -98,25 +97,47 @@ public static class Preferences
             return [];
         }
 
-        /// <summary>The values of a file, or null if it is missing or damaged.</summary>
-        private static Dictionary<string, object>? Read(string path)
+        /// <summary>
+        /// The values of a file, or null if it is missing. One that is damaged, too large, not a plain file or out of reach is
+        /// renamed, so that it is kept for the player and not read again.
+        /// </summary>
+        private Dictionary<string, object>? ReadOrSetAside(string path)
         {
-            if (App.Files.ReadIfPresent(path) is not { } bytes)
-                return null;
-
             try
             {
-                using var document = JsonDocument.Parse(bytes);
-                Dictionary<string, object> values = [];
-                foreach (var entry in document.RootElement.EnumerateObject())
-                    values[entry.Name] = ValueOf(entry.Value);
-                return values;
+                return App.Files.ReadIfPresent(path) is { } bytes ? Parse(bytes) : null;
             }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException || exception.IsFileFailure())
             {
-                Log.Warning($"The preferences in {path} are damaged: {exception.Message}");
+                SetAside(path, exception);
                 return null;
             }
+        }
+
+        private void SetAside(string path, Exception failure)
+        {
+            try
+            {
+                string aside = App.Files.SetAside(path);
+                Log.Warning($"The preferences in {path} are damaged or out of reach, and were set aside as {aside}: {failure.Message}");
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                Log.Warning($"Couldn't read {path}, which stays as it is: {failure.Message}");
+
+                // The file may be perfectly good, so the little that is set from here on must not replace it. A backup that
+                // stays is replaced by the file's next state.
+                _couldNotOpen |= path == _path;
+            }
+        }
+
+        private static Dictionary<string, object> Parse(byte[] bytes)
+        {
+            using var document = JsonDocument.Parse(bytes);
+            Dictionary<string, object> values = [];
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = ValueOf(entry.Value);
+            return values;
         }
 
         // Anything but an integer or a string is kept as its text, to be warned of when it is asked for.
@@ -127,21 +148,34 @@ public static class Preferences
             _ => new DamagedValue(value.GetRawText()),
         };
 
-        private void WriteChanges()
+        /// <summary>
+        /// Writes the file and then its backup with the same values: the backup stands behind the file only while a write is
+        /// under way, so a file damaged later never takes the player back to a state that a reward has already moved on from.
+        /// </summary>
+        public void WriteChanges()
         {
             if (!_unwritten || _couldNotOpen)
                 return;
 
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(Values.Where(entry => entry.Value is not DamagedValue).ToDictionary(), Layout);
             try
             {
-                // A damaged file is no backup: the one beside it stays until a good file has been written.
-                App.Files.WriteSafely(_path, JsonSerializer.SerializeToUtf8Bytes(Values.Where(entry => entry.Value is not DamagedValue)
-                    .ToDictionary(), Layout), keepBackup: _mainFileIsGood);
-                (_unwritten, _mainFileIsGood) = (false, true);
+                App.Files.WriteSafely(_path, bytes);
+                _unwritten = false;
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
                 Log.Error($"Couldn't write {_path}: {exception.Message}");
+                return;
+            }
+
+            try
+            {
+                App.Files.WriteSafely(SafeFile.BackupOf(_path), bytes);
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                Log.Warning($"Couldn't back up {_path}: {exception.Message}");
             }
         }
 

@@ -12,12 +12,17 @@ public sealed class NotARegularFileException(string path) : IOException($"{path}
 
 /// <summary>
 /// Reads files that must be plain files on the disk. A named pipe would hold the reading thread in its open for ever, and a
-/// device could be endless, so both are refused at once.
+/// device could be endless or read as an empty file, so both are refused at once.
 /// </summary>
 public static partial class RegularFile
 {
     private const int LinuxNonBlocking = 0x800, LinuxCloseOnExec = 0x80000;
     private const int AppleNonBlocking = 0x4, AppleCloseOnExec = 0x1000000;
+
+    // Asking an open file for its type: statx on Linux (one layout on every processor), fstat on macOS, GetFileType on Windows.
+    private const int LinuxEmptyPath = 0x1000, LinuxModeOffset = 28, AppleModeOffset = 4, StatusBytes = 256, WindowsDiskFile = 1;
+    private const uint LinuxStatxType = 1;
+    private const int TypeMask = 0xF000, PlainFileType = 0x8000;
 
     /// <summary>The whole file, if it is no longer than <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileTooLargeException">Before anything is read.</exception>
@@ -26,13 +31,14 @@ public static partial class RegularFile
     public static byte[] ReadAll(string path, long limit)
     {
         using var handle = OpenForReading(path);
-        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
-        if (!stream.CanSeek)
+        if (!IsPlainFile(handle))
             throw new NotARegularFileException(path);
+
+        using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 1);
         if (stream.Length > limit)
             throw new FileTooLargeException(path, limit);
 
-        // A device tells no length, so no more than the limit is read whatever it says.
+        // A file that grows while it is read is still read no further than the limit.
         using var bytes = new MemoryStream((int)stream.Length);
         var buffer = new byte[81920];
         for (int read; (read = stream.Read(buffer)) > 0;)
@@ -73,8 +79,29 @@ public static partial class RegularFile
         if (descriptor < 0)
             return false;
 
-        using var stream = new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 1);
-        return !stream.CanSeek;
+        using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        return !IsPlainFile(handle);
+    }
+
+    /// <summary>
+    /// Whether the open file is a plain file, asked of the file itself: a device such as /dev/zero can seek and tells a length
+    /// of 0, so only its type gives it away.
+    /// </summary>
+    private static unsafe bool IsPlainFile(SafeFileHandle handle)
+    {
+        if (OperatingSystem.IsWindows())
+            return GetFileType(handle) == WindowsDiskFile;
+
+        // The layouts differ, but each keeps the type in the top bits of the mode, at a fixed place (macOS: its 64-bit layout,
+        // the only one on Arm).
+        var status = stackalloc byte[StatusBytes];
+        int descriptor = (int)handle.DangerousGetHandle();
+        int failed = OperatingSystem.IsLinux() ? Statx(descriptor, "", LinuxEmptyPath, LinuxStatxType, status) : AppleFstat(descriptor, status);
+        if (failed != 0)
+            throw new IOException($"The type of an open file could not be told (error {Marshal.GetLastPInvokeError()}).");
+
+        ushort mode = *(ushort*)(status + (OperatingSystem.IsLinux() ? LinuxModeOffset : AppleModeOffset));
+        return (mode & TypeMask) == PlainFileType;
     }
 
     private static int OpenFlags => OperatingSystem.IsLinux() ? LinuxNonBlocking | LinuxCloseOnExec
@@ -105,4 +132,13 @@ public static partial class RegularFile
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int Statx(int descriptor, string path, int flags, uint mask, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static unsafe partial int AppleFstat(int descriptor, byte* status);
+
+    [LibraryImport("kernel32.dll")]
+    private static partial int GetFileType(SafeFileHandle handle);
 }

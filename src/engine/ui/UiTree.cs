@@ -35,6 +35,23 @@ public static class UiTree
         return null;
     }
 
+    /// <summary>
+    /// The greatest opacity, from 0 to 1, at which anything under <paramref name="holder"/> (itself included) is painted as the
+    /// interface stands now: 0 when nothing of it would be drawn.
+    /// </summary>
+    public static float PaintedAlpha(SceneObject holder)
+    {
+        LayOut();
+        float most = 0f;
+        foreach (var entry in Entries)
+        {
+            if (entry.Graphic is { } graphic && entry.Rect.Object.Transform.IsWithin(holder.Transform))
+                most = Math.Max(most, entry.Context.Alpha * graphic.Color.A);
+        }
+
+        return most;
+    }
+
     /// <summary>Brings every rectangle up to date. The frame does this before it draws.</summary>
     public static void LayOut()
     {

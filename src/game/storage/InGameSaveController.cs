@@ -2,7 +2,8 @@ namespace Pellwin.Storage;
 
 /// <summary>
 /// Writes snapshots of the player's data in the background, one at a time. Only the newest waits for its turn. One whose
-/// write failed is kept and tried again, and the player hears of each new cause once.
+/// write failed is kept and tried again. The player hears of each new cause once, and of the same cause again when progress
+/// made after the notice was answered is not saved either.
 /// </summary>
 public sealed class InGameSaveController : Component
 {
@@ -16,7 +17,15 @@ public sealed class InGameSaveController : Component
     private PlayerData? _playerData;
 
     private bool _resultTaken = true;
+
+    /// <summary>The cause of the latest notice, which tries of the same progress do not repeat.</summary>
     private string? _toldCause;
+
+    /// <summary>The player has answered the notice, so the next progress that fails is news again.</summary>
+    private bool _noticeAnswered;
+
+    /// <summary>A fault in writing has been logged since the last write that succeeded.</summary>
+    private bool _faultLogged;
     private double _retryAt;
 
     /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>
@@ -24,10 +33,15 @@ public sealed class InGameSaveController : Component
 
     public void Save(PlayerData playerData)
     {
+        if (_noticeAnswered)
+            (_toldCause, _noticeAnswered) = (null, false);
         _playerData = playerData.Snapshot();
         _retryAt = 0;
         StartWaitingWrite();
     }
+
+    /// <summary>The player has read the notice of a failed save: a failure of later progress is told again.</summary>
+    public void FailureNoticeAnswered() => _noticeAnswered = _toldCause is not null;
 
     /// <summary>Returns once the newest snapshot is written. One whose write had failed gets another try.</summary>
     public void Flush()
@@ -45,7 +59,7 @@ public sealed class InGameSaveController : Component
     {
         var failure = Write(playerData);
         if (failure is not null)
-            Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+            Log.Error(Describe(failure));
         return failure is null;
     }
 
@@ -56,6 +70,10 @@ public sealed class InGameSaveController : Component
         StartWaitingWrite();
     }
 
+    /// <summary>
+    /// What went wrong, or null. A failure of the disk is kept to be told and tried again; anything else is a fault of the
+    /// game's, which is brought back to the main thread too, to be logged with its stack rather than blamed on the disk.
+    /// </summary>
     private static Exception? Write(PlayerData playerData)
     {
         try
@@ -68,6 +86,10 @@ public sealed class InGameSaveController : Component
             return exception;
         }
     }
+
+    private static string Describe(Exception failure) => failure.IsFileFailure()
+        ? $"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}"
+        : $"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH} because of a fault in the game: {failure}";
 
     private static Task<WriteResult> WriteInBackground(PlayerData snapshot) =>
         Task.Run(() => new WriteResult(snapshot, Write(snapshot)));
@@ -83,7 +105,16 @@ public sealed class InGameSaveController : Component
         HasUnsavedProgress = failure is not null;
         if (failure is null)
         {
-            _toldCause = null;
+            (_toldCause, _noticeAnswered, _faultLogged) = (null, false, false);
+            return;
+        }
+
+        // The same snapshot would meet the same fault, so it is not tried again; the next change is written afresh.
+        if (!failure.IsFileFailure())
+        {
+            if (!_faultLogged)
+                Log.Error(Describe(failure));
+            _faultLogged = true;
             return;
         }
 
@@ -94,7 +125,7 @@ public sealed class InGameSaveController : Component
             return;
 
         _toldCause = cause;
-        Log.Error($"Couldn't write {StorageConstants.PLAYER_DATA_FILE_PATH}: {failure.Message}");
+        Log.Error(Describe(failure));
         if (!App.IsQuitting)
             Events.Raise(new SaveFailedEvent(cause));
     }

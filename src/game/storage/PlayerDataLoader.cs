@@ -56,7 +56,8 @@ public static class PlayerDataLoader
         var backup = ReadOrSetAside(BackupPath, initial, out string? backupAside);
         if (hasPlayed)
             Log.Warning(backup is null ? "Starting over from the initial save." : $"Going on from the backup {BackupPath}.");
-        if ((aside ?? backupAside) is { } keptAs)
+        string[] keptAs = [.. new[] { aside, backupAside }.OfType<string>()];
+        if (keptAs.Length > 0)
             Events.Raise(new DamagedSaveSetAsideEvent(keptAs, fromBackup: backup is not null));
         return backup ?? initial;
     }

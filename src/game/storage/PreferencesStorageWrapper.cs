@@ -43,18 +43,18 @@ public static class PreferencesStorageWrapper
     /// <summary>The day of the last daily reward; 1 January of year 1 before the first.</summary>
     public static DateTime LoadLastPlayingDate()
     {
-        // The three are written one after another, so a crash can leave a day that its month doesn't have.
+        // The file may have been edited by hand, so a day that its month doesn't have is taken as its month's last.
         int year = Math.Clamp(Preferences.GetInt(LAST_PLAY_YEAR, 1), 1, DateTime.MaxValue.Year);
         int month = Math.Clamp(Preferences.GetInt(LAST_PLAY_MONTH, 1), 1, 12);
         return new DateTime(year, month, Math.Clamp(Preferences.GetInt(LAST_PLAY_DAY, 1), 1, DateTime.DaysInMonth(year, month)));
     }
 
-    public static void SaveLastPlayingDate(int year, int month, int day)
-    {
-        Preferences.SetInt(LAST_PLAY_DAY, day);
-        Preferences.SetInt(LAST_PLAY_MONTH, month);
-        Preferences.SetInt(LAST_PLAY_YEAR, year);
-    }
+    public static void SaveLastPlayingDate(int year, int month, int day) =>
+        Preferences.SetInts((LAST_PLAY_DAY, day), (LAST_PLAY_MONTH, month), (LAST_PLAY_YEAR, year));
+
+    /// <summary>The day of a daily reward and its number, in one write, so that no file holds the one without the other.</summary>
+    public static void SaveGivenReward(int year, int month, int day, int number) => Preferences.SetInts(
+        (LAST_PLAY_DAY, day), (LAST_PLAY_MONTH, month), (LAST_PLAY_YEAR, year), (LAST_DAILY_GIVEN_REWARD, number));
 
     /// <summary>
     /// The number of the last daily reward; 0 before the first. There is at most one a day, so a number below 0 or above a

@@ -5,6 +5,9 @@ public sealed partial class StorageController
     /// <summary>Whether a write has failed since the last one that succeeded.</summary>
     public bool HasUnsavedProgress => _inGameSaveController.HasUnsavedProgress;
 
+    /// <inheritdoc cref="InGameSaveController.FailureNoticeAnswered"/>
+    public void SaveFailureNoticeAnswered() => _inGameSaveController.FailureNoticeAnswered();
+
     public void Save()
     {
         _saveRequested = true;

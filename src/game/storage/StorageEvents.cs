@@ -7,10 +7,11 @@ public sealed class SaveFailedEvent(string cause) : BlankEvent
     public string Cause { get; } = cause;
 }
 
-/// <summary>At start-up a damaged save was renamed to <see cref="KeptAs"/>, and the game went on without it.</summary>
-public sealed class DamagedSaveSetAsideEvent(string keptAs, bool fromBackup) : BlankEvent
+/// <summary>At start-up a damaged save, or its backup too, was renamed, and the game went on without it.</summary>
+public sealed class DamagedSaveSetAsideEvent(IReadOnlyList<string> keptAs, bool fromBackup) : BlankEvent
 {
-    public string KeptAs { get; } = keptAs;
+    /// <summary>The new names of the damaged files: the save's first, then the backup's.</summary>
+    public IReadOnlyList<string> KeptAs { get; } = keptAs;
 
     /// <summary>Whether the backup took its place; otherwise the progress started over.</summary>
     public bool FromBackup { get; } = fromBackup;

@@ -40,4 +40,26 @@ public sealed class PopupTests
         Assert.Equal(["top", "below"], closed);
         Assert.False(game.PopupOpen);
     }
+
+    // A slow frame as the animal crashes leaves the jumps made during it waiting in line, one change of a key a frame.
+    [Fact]
+    public void Presses_made_before_a_notice_showed_do_not_answer_it_however_late_they_are_read()
+    {
+        using var game = Playthrough.AtMenu();
+        var closed = new List<string>();
+        for (int jump = 0; jump < 60; jump++)
+        {
+            game.Host.Press(Key.Space);
+            game.Host.Release(Key.Space);
+        }
+
+        Popups.SpawnNoInternetConnectionPopup(() => closed.Add("notice"));
+        double shown = Time.UnscaledNow;
+        game.Host.RunUntil(() => game.Host.InputEvents.Count == 0);
+        Assert.InRange(Time.UnscaledNow - shown, ConfirmKeys.SETTLING_TIME * 3, 10);
+        Assert.Empty(closed);
+
+        game.Host.Tap(Key.Space);
+        Assert.Equal(["notice"], closed);
+    }
 }

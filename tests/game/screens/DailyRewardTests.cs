@@ -276,8 +276,9 @@ public class DailyRewardTests
         files.Write(path, System.Text.Encoding.UTF8.GetBytes("{ \"LastGivenRew"));
         using (var cut = Launch(files, "2026-03-03"))
         {
-            // The backup is one write behind, so the track may stand a step back, but it does not start over.
-            Assert.InRange(PreferencesStorageWrapper.LoadLastGivenRewardedDay(), 4, 5);
+            // The backup holds the reward just collected with its day, so it is neither given again nor started over.
+            Assert.Equal(5, PreferencesStorageWrapper.LoadLastGivenRewardedDay());
+            Assert.Equal(new DateTime(2026, 3, 3), PreferencesStorageWrapper.LoadLastPlayingDate());
             Assert.Equal(BasicAnimalType.Corgi, Stores.BasicAnimalsStorageController.LoadSelectedAnimal(TerrainType.Land));
         }
 

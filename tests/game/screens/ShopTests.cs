@@ -27,6 +27,8 @@ public class ShopTests
             .ToArray(), rabbit => (rabbit.CanBeBought, rabbit.IsBought) = (true, false)))
         .InMemory();
 
+    private static Color TabColor(string tab) => Clicks.Find($"tabs/{tab}").Get<Image>().Color;
+
     private static int RabbitPrice => Assets.Load<BasicAnimalUnlockableItem>("catalogues/animals/rabbit").ItemCost;
 
     [Fact]
@@ -198,6 +200,26 @@ public class ShopTests
         game.Settle();
         Assert.DoesNotContain(ScenesConstants.SHOP_SCENE_NAME, Scenes.All.Select(scene => scene.Name));
         Assert.Equal(GameStateType.MAIN_MENU, game.State);
+    }
+
+    // Whenever it comes in a switch, a click on a tab that shows is taken: the last one clicked is where the shop ends up.
+    [Theory]
+    [InlineData(100)]
+    [InlineData(500)]
+    [InlineData(800)]
+    [InlineData(1100)]
+    public void A_tab_clicked_during_a_switch_is_taken_and_shown_after_it(int milliseconds)
+    {
+        using var game = InShop(Player(coins: 0));
+        var shop = Scenes.Find<ShopMenuController>()!;
+        game.Host.Click("tabs/trails");
+        game.Host.Run(milliseconds / 1000.0);
+        game.Host.Click("tabs/upgrades");
+        game.Host.Run(3);
+
+        Assert.Equal((ShopMenuCategory.Upgradeables, true), (shop.CurrentCategory, shop.CategoryAnimationFinished));
+        var (upgrades, trails, animals) = (TabColor("upgrades"), TabColor("trails"), TabColor("animals"));
+        Assert.True(upgrades != trails && trails == animals, "The highlight is not on the tab shown.");
     }
 
     [Fact]

@@ -22,24 +22,50 @@ public sealed class TutorialPauseTests
         game.Host.Run(0.5);
         var resumed = game.Record<GameResumedEvent>();
 
-        var card = Scenes.Find<TutorialHintController>()!.Object.Get<CanvasGroup>();
+        var card = Scenes.Find<TutorialHintController>()!.Object;
         game.Back();
         game.Host.Tap(Key.Space);
         game.Host.Step(2);
         game.Host.Tap();
         game.Host.Step(2);
-        Assert.Equal(0f, card.Alpha);
+        Assert.Equal(0f, UiTree.PaintedAlpha(card));
         game.Host.Click("paused/buttons/resume");
         game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
         float height = game.Player.Position.Y;
         game.Host.Run(1);
 
-        Assert.Equal((hint, 0f, 1f), (Tutorial.VisibleHint, Time.Scale, card.Alpha));
+        Assert.Equal((hint, 0f, 1f), (Tutorial.VisibleHint, Time.Scale, UiTree.PaintedAlpha(card)));
         Assert.Equal(height, game.Player.Position.Y, 0.01f);
     }
 
-    [Fact]
-    public void ThePauseWorksWhileTheVeilOfATryAgainFades()
+    /// <summary>The card fades in over its first frames; a pause in the middle of that must neither show it nor leave it faint.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AHintPausedAsItComesInIsHiddenUnderThePauseAndWholeAfterIt(int frames)
+    {
+        using var game = NewPlayerInTutorial();
+        game.Host.RunUntil(() => Tutorial.VisibleHint is not null);
+        game.Host.Step(frames);
+        var card = Scenes.Find<TutorialHintController>()!.Object;
+        var resumed = game.Record<GameResumedEvent>();
+
+        game.Host.Tap(Key.Escape);
+        float most = 0f;
+        for (int frame = 0; frame < 40; frame++, game.Host.Step())
+            most = Math.Max(most, UiTree.PaintedAlpha(card));
+        game.Host.Click("paused/buttons/resume");
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
+        game.Host.Step();
+
+        Assert.Equal((0f, 1f), (most, UiTree.PaintedAlpha(card)));
+        Assert.Equal(0f, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePauseWorksWhileTheVeilOfATryAgainFades(bool byItsButton)
     {
         using var game = NewPlayerInTutorial();
         var guide = new TutorialGuide(game, Key.Space);
@@ -51,7 +77,16 @@ public sealed class TutorialPauseTests
         game.Crash();
         game.Host.Click("tutorial-hit/card/buttons/accept");
         game.Host.Run(0.2);
-        game.Back();
+        if (byItsButton)
+        {
+            Assert.Null(Clicks.Obstacle(Clicks.Find("display/pause").Get<Button>()));
+            game.Press("display/pause");
+        }
+        else
+        {
+            game.Back();
+        }
+
         Assert.Null(Clicks.Obstacle(Clicks.Find("paused/buttons/resume").Get<Button>()));
         game.Host.Click("paused/buttons/resume");
         game.Host.RunUntil(() => resumed.Count == 1, limit: 6);

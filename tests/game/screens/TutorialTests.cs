@@ -95,6 +95,33 @@ public sealed class TutorialTests
         Assert.Null(Tutorial.VisibleHint);
     }
 
+    /// <summary>A player who has read the card and pressed is never ignored, whether by a lesson or by a power-up's words.</summary>
+    [Theory]
+    [InlineData(false, 0.25)]
+    [InlineData(false, 0.3)]
+    [InlineData(false, 0.4)]
+    [InlineData(true, 0.25)]
+    [InlineData(true, 0.4)]
+    [InlineData(true, 0.66)]
+    public void APressAQuarterOfASecondOrMoreAfterAHintShowsAnswersIt(bool powerup, double after)
+    {
+        var save = SaveBuilder.Veteran().With(data =>
+            Array.ForEach(data.PowerupAnimalsStorageData.PowerupAnimals, animal => animal.AlreadyCollected = false));
+        using var game = powerup ? Playthrough.InRun(new() { Save = save }) : NewPlayerInTutorial();
+        Func<bool> shown = powerup ? () => Tutorial.PowerupHintActive : () => Tutorial.VisibleHint is not null;
+        game.Host.Run(1);
+        if (powerup)
+            Events.Raise(new PowerupCollectedEvent(Assets.Load<PowerupAnimalUpgradeableItem>("catalogues/powerups/boar"), game.Player.Position.X, 7f, 0f, 11f));
+        else
+            Events.Raise(new TutorialHintTriggeredEvent(new TutorialHint { HintType = TutorialHintType.Jump, EnableInput = true }));
+        Assert.True(shown());
+
+        game.Host.Run(after);
+        game.Host.Tap(Key.Space);
+        game.Host.Step(2);
+        Assert.False(shown());
+    }
+
     [Fact]
     public void ACheckpointLiesAheadOfThePlayerAtItsOwnHeightIfItHasOne()
     {

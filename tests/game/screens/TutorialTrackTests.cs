@@ -13,6 +13,32 @@ public sealed class TutorialTrackTests
         [TutorialHintType.Flying] = "thorn-ball",
     };
 
+    /// <summary>The words by which a hint names each obstacle.</summary>
+    private static readonly Dictionary<string, string> ObstacleWords = new()
+    {
+        ["thorn-rock"] = "thorns",
+        ["sea-mine"] = "mine",
+        ["thorn-ball"] = "thorn ball",
+    };
+
+    /// <summary>
+    /// Each hint names the obstacle that comes after it, and a hint that speaks of the button speaks to the mouse and to the
+    /// keyboard alike.
+    /// </summary>
+    [Fact]
+    public void EachHintNamesItsObstacleAndTheButtonAsBothMouseAndKeyboard()
+    {
+        using var game = Playthrough.Launched();
+        var hints = Assets.Load<TutorialHintsRepository>("screens/tutorial-hints");
+        foreach (var (hint, obstacle) in NamedObstacles)
+            Assert.Contains(ObstacleWords[obstacle], hints.GetTutorialHintForType(hint).HintText, StringComparison.OrdinalIgnoreCase);
+
+        string[] lines = [.. Enum.GetValues<TutorialHintType>().Select(type => hints.GetTutorialHintForType(type).HintText),
+            .. new[] { "boar", "hammerhead", "bat" }.Select(name => Assets.Load<PowerupAnimalUpgradeableItem>($"catalogues/powerups/{name}").TutorialHint)];
+        Assert.All(lines.Where(line => line.Contains("click", StringComparison.OrdinalIgnoreCase) || line.Contains("mouse")),
+            line => Assert.Contains("Space", line));
+    }
+
     private static TutorialController Tutorial => TutorialController.Instance;
 
     [Theory]
@@ -63,6 +89,101 @@ public sealed class TutorialTrackTests
 
         Assert.NotEmpty(broken);
         Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    /// <summary>
+    /// Told to hold at the first mine, a player holds until the next hint, which finds the fish on the sea floor, and lets go
+    /// when it has been read: that answers it, and the leap still takes its coins.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Pointer)]
+    public void APlayerWhoHoldsUntilToldToLetGoTakesTheLeapOutCoins(Key key)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        var coins = game.Record<CoinCollectedEvent>();
+        Dictionary<TutorialHintType, int> coinsAt = [];
+        double? answeredAfter = null;
+        var player = new TutorialGuide(game, key)
+        {
+            OwnWay = hint =>
+            {
+                if (hint is TutorialHintType.SwimBelow)
+                {
+                    game.Host.Run(0.3);
+                    game.Host.Press(key);
+                    game.Host.RunUntil(() => Tutorial.VisibleHint is TutorialHintType.SwimAbove, limit: 10);
+                    return true;
+                }
+
+                if (hint is not TutorialHintType.SwimAbove)
+                    return false;
+
+                game.Host.Run(0.4);
+                game.Host.Release(key);
+                double letGo = Time.UnscaledNow;
+                game.Host.RunUntil(() => Tutorial.VisibleHint is null, limit: 2);
+                answeredAfter = Time.UnscaledNow - letGo;
+                return true;
+            },
+        };
+        player.PlayToTheEnd(onHint: hint => coinsAt[hint] = coins.Count);
+
+        Assert.InRange(answeredAfter!.Value, 0, 0.05);
+        Assert.Equal(3, coinsAt[TutorialHintType.Flying] - coinsAt[TutorialHintType.SwimAbove]);
+    }
+
+    /// <summary>
+    /// A player who jumps a little before the double-jump hint is falling when it shows. The hint's press and the one "again" in
+    /// the air still make the two jumps onto the ledge, as they do from the road.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.15)]
+    [InlineData(0.3)]
+    [InlineData(0.45)]
+    public void TheDoubleJumpWorksFromWhereverTheHintFindsTheFox(double jumpedEarlier)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        var hits = game.Record<OnPlayerCollidedWithObstacleEvent>();
+        float? heightAtHint = null;
+        var player = new TutorialGuide(game, Key.Space)
+        {
+            OwnWay = hint =>
+            {
+                if (hint is TutorialHintType.Jump)
+                {
+                    game.Host.Run(0.5);
+                    game.Host.Tap(Key.Space);
+                    var hintAhead = Scenes.FindAll<TutorialTrigger>().Select(trigger => trigger.Transform.Position.X)
+                        .Where(x => x > game.Player.Position.X + 5f).Min();
+                    // The hint shows as the fox's nose reaches its trigger, a unit ahead of the fox.
+                    float jumpAt = hintAhead - 1f - (float)jumpedEarlier * MovementController.Instance.HorizontalSpeed;
+                    new Autopilot(game.Host).RunUntil(() => game.Player.Position.X >= jumpAt || Tutorial.VisibleHint is not null);
+                    if (Tutorial.VisibleHint is null)
+                        game.Host.Tap(Key.Space);
+                    game.Host.RunUntil(() => Tutorial.VisibleHint is not null, limit: 2);
+                    return true;
+                }
+
+                if (hint is not TutorialHintType.DoubleJump)
+                    return false;
+
+                heightAtHint = game.Player.Position.Y;
+                game.Host.Run(0.3);
+                game.Host.Tap(Key.Space);
+                game.Host.Run(0.3);
+                game.Host.Tap(Key.Space);
+                game.Host.RunUntil(() => Tutorial.VisibleHint is not null || hits.Count > 0, limit: 6);
+                throw new OperationCanceledException();
+            },
+        };
+        Assert.Throws<OperationCanceledException>(() => player.PlayToTheEnd());
+
+        Assert.Empty(hits);
+        Assert.Equal(jumpedEarlier > 0, heightAtHint > 0.5f);
     }
 
     /// <summary>

@@ -75,6 +75,48 @@ public sealed class DiskTests : IDisposable
         Assert.Contains("is not a regular file", Assert.Single(fatal));
     }
 
+    // A device can seek like a file: one that never ends, or one that reads as an empty save.
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public void ALinkToADeviceInPlaceOfTheSaveStopsTheStartAndIsLeftAlone(string device)
+    {
+        File.Delete(SavePath);
+        File.CreateSymbolicLink(SavePath, device);
+
+        using var host = Start(_disk);
+
+        Assert.Equal(1, App.ExitCode);
+        Assert.Contains("is not a regular file", Assert.Single(host.TakeLog(LogLevel.Fatal)));
+        Assert.Equal(device, new FileInfo(SavePath).LinkTarget);
+    }
+
+    // What held the old folder, such as the lock that keeps out a second copy, takes the new one before anything is written.
+    [Fact]
+    public void AFolderDeletedUnderTheGameIsMadeAgainAndTakenBeforeAWriteOrTheWritesAreRefused()
+    {
+        List<bool> takenWhen = [];
+        bool refuse = false;
+        var files = new DiskFileSystem(_disk.UserFolder, () =>
+        {
+            takenWhen.Add(Directory.EnumerateFileSystemEntries(_disk.UserFolder).Any());
+            if (refuse)
+                throw new IOException("another copy of the game has started on it");
+        });
+
+        foreach (bool refused in new[] { false, true })
+        {
+            refuse = refused;
+            Directory.Delete(_disk.UserFolder, recursive: true);
+            var failure = Record.Exception(() => files.WriteSafely(SavePath, [1]));
+            Assert.Equal(refused, failure is IOException);
+            Assert.Equal(!refused, File.Exists(SavePath));
+        }
+
+        Assert.Equal([false, false], takenWhen);
+        Assert.Contains("another copy", Assert.Throws<IOException>(() => files.Write(SavePath, [2])).Message);
+    }
+
     [Fact]
     public void AFolderInPlaceOfTheSaveIsCalledOne()
     {

@@ -72,7 +72,9 @@ public sealed class RecoveryTests
 
         using var host = Start(_disk, before: () => Events.AddListener<DamagedSaveSetAsideEvent>(told.Add));
 
-        Assert.Equal((SavePath + ".damaged-2", hasBackup), told.Select(e => (e.KeptAs, e.FromBackup)).Single());
+        var setAside = Assert.Single(told);
+        Assert.Equal([SavePath + ".damaged-2"], setAside.KeptAs);
+        Assert.Equal(hasBackup, setAside.FromBackup);
         Assert.Equal(hasBackup ? 100 : 0, SavedCoins(_disk));
         Assert.Contains(hasBackup ? "backup" : "initial save", host.TakeLog(LogLevel.Warning)[^1]);
         Assert.Equal(damaged, _disk.Read(SavePath + ".damaged-2"));
@@ -102,6 +104,31 @@ public sealed class RecoveryTests
         Assert.True(SpinWait.SpinUntil(() => { host.Step(); return !Stores.HasUnsavedProgress; }, 5000));
         Assert.Equal(110, SavedCoins(_disk));
         Assert.DoesNotContain(_disk.Paths, path => path.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFaultInWritingIsLoggedOnceWithItsStackAndNotToldAsAFullDisk()
+    {
+        var files = new FaultyFileSystem(_disk) { Failure = _ => new InvalidOperationException("A fault.") };
+        List<string> told = [];
+        using var host = Start(files, before: () => Events.AddListener<SaveFailedEvent>(e => told.Add(e.Cause)));
+
+        files.Fails = (operation, _) => operation == "Write";
+        for (int change = 0; change < 3; change++)
+        {
+            Bank.AddCoinsAndSave(5);
+            Stores.Flush();
+            host.Run(4);
+        }
+
+        Assert.Empty(told);
+        Assert.True(Stores.HasUnsavedProgress);
+        Assert.Contains("at Pellwin.", Assert.Single(host.TakeErrors()));
+
+        files.Fails = (_, _) => false;
+        Bank.AddCoinsAndSave(5);
+        Stores.Flush();
+        Assert.Equal((120, false), (SavedCoins(_disk), Stores.HasUnsavedProgress));
     }
 
     [Fact]

@@ -83,16 +83,22 @@ public sealed class SavingTests
         using (Start(_files))
             Assert.Equal(new DateTime(2030, 2, 28), PreferencesStorageWrapper.LoadLastPlayingDate());
 
-        foreach (string damaged in new[] { "", "{ \"LastPlayYear\": 20", "[1]", "\0\0\0" })
+        // Damaged, too large to be preferences, or out of reach: each is set aside, and the backup goes on and is written on.
+        byte[][] unreadable = [[], "{ \"LastPlayYear\": 20"u8.ToArray(), "[1]"u8.ToArray(), [0, 0, 0], new byte[IFileSystem.MaxFileLength + 1], []];
+        for (int index = 0; index < unreadable.Length; index++)
         {
-            _files.Write(path, System.Text.Encoding.UTF8.GetBytes(damaged));
+            _files.Write(path, unreadable[index]);
+            bool outOfReach = index == unreadable.Length - 1;
+            _files.Fails = (operation, file) => outOfReach && operation == "Read" && file == path;
             using var host = Start(_files);
+            _files.Fails = (_, _) => false;
             Assert.Equal(new DateTime(2030, 2, 28), PreferencesStorageWrapper.LoadLastPlayingDate());
             Assert.Equal(2, host.TakeLog(LogLevel.Warning).Count(line => line.Contains(Preferences.FileName)));
+            Assert.True(_files.Exists($"{path}.damaged-{index + 1}"));
 
-            // The first write after a damaged file must not put the damage over the good backup.
-            PreferencesStorageWrapper.SaveImmediateRunStart(true);
-            Assert.Contains("LastPlayYear", System.Text.Encoding.UTF8.GetString(_files.Read(SafeFile.BackupOf(path))));
+            // The first write after it must not put the damage over the good backup.
+            PreferencesStorageWrapper.SaveImmediatelyShopOpeningCategory(index + 1);
+            Assert.All([path, SafeFile.BackupOf(path)], file => Assert.Contains("LastPlayYear", System.Text.Encoding.UTF8.GetString(_files.Read(file))));
         }
 
         _files.Delete(SafeFile.BackupOf(path));

@@ -21,8 +21,8 @@ public sealed class MemoryFileSystem : IFileSystem
 
     public void Move(string from, string to)
     {
-        _files[to] = Read(from);
-        Delete(from);
+        // A rename, which does not read what it moves.
+        _files[to] = _files.TryRemove(from, out var bytes) ? bytes : throw new FileNotFoundException(from);
     }
 
     public void Delete(string path) => _files.TryRemove(path, out _);

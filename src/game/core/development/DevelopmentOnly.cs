@@ -6,11 +6,25 @@ public sealed class DevelopmentOnly : Component
     /// <summary>Seconds of scaled time; 0 keeps it.</summary>
     [Authored] private readonly float _hideDelay;
 
+    /// <summary>
+    /// Takes a development object out of the game at once when it is not wanted: an object that only went at the end of its
+    /// first frame would have been drawn in it.
+    /// </summary>
+    public static bool RemovedUnlessDevelopment(SceneObject thing)
+    {
+        if (App.IsDevelopment)
+            return false;
+
+        thing.SetActive(false);
+        thing.Destroy();
+        return true;
+    }
+
+    protected override void OnCreated() => RemovedUnlessDevelopment(Object);
+
     protected override void OnFirstFrame()
     {
-        if (!App.IsDevelopment)
-            Object.Destroy();
-        else if (_hideDelay > 0f)
+        if (_hideDelay > 0f)
             StartRoutine(DestroyLater());
     }
 

@@ -21,14 +21,10 @@ public sealed class DevelopmentSkipButtonController : Component
 
     private Routine? _selfDestruction;
 
+    protected override void OnCreated() => DevelopmentOnly.RemovedUnlessDevelopment(Object);
+
     protected override void OnFirstFrame()
     {
-        if (!App.IsDevelopment)
-        {
-            Object.Destroy();
-            return;
-        }
-
         _developmentSkipButton.OnClick.AddListener(OnClick);
         if (_activatesPlayerRush)
             _selfDestruction = StartRoutine(DestroyLater());

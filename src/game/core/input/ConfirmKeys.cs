@@ -1,13 +1,41 @@
 namespace Pellwin;
 
-/// <summary>Enter and Space, which press the one button of whatever is on top, once it has settled.</summary>
-public static class ConfirmKeys
+/// <summary>
+/// Enter and Space, which press the one button of whatever is on top. A press counts only if it was made after the thing was on
+/// screen, and once it has been there for <see cref="SETTLING_TIME"/>, so that presses meant as jumps, even those still waiting
+/// in line after a slow frame, do not answer it.
+/// </summary>
+public sealed class ConfirmKeys
 {
     /// <summary>Unscaled seconds after something appears before a key answers it, so that a press meant as a jump does not.</summary>
     public const float SETTLING_TIME = 0.5f;
 
-    /// <summary>Whether a confirm key went down this frame, at least <see cref="SETTLING_TIME"/> after <paramref name="shownAt"/>.</summary>
-    /// <param name="shownAt">Unscaled time in seconds when the thing that would answer appeared.</param>
-    public static bool WerePressedSince(double shownAt) =>
-        Time.UnscaledNow - shownAt >= SETTLING_TIME && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space));
+    private long? _shownInFrame;
+    private (long Mark, double Time)? _onScreen;
+
+    /// <summary>The thing that the keys answer has appeared in this frame; it is on screen once the frame has been drawn.</summary>
+    public void Arm() => (_shownInFrame, _onScreen) = (Time.Frame, null);
+
+    public void Disarm() => (_shownInFrame, _onScreen) = (null, null);
+
+    /// <summary>Whether a confirm key went down in this frame, by a press made once the thing was on screen and had settled.</summary>
+    public bool WerePressed()
+    {
+        if (_shownInFrame is not { } shown || Time.Frame == shown)
+            return false;
+
+        // Asked first in a later frame: whatever was given before that frame began may have been given before the picture showed.
+        var (mark, since) = _onScreen ??= (Input.Mark, Time.UnscaledNow);
+        return Time.UnscaledNow - since >= SETTLING_TIME && (Input.WasPressedAfter(Key.Enter, mark) || Input.WasPressedAfter(Key.Space, mark));
+    }
+
+    /// <summary>
+    /// Presses a screen's forward button as a click would, when <see cref="WerePressed"/>. A popup over the screen answers
+    /// instead, and nothing answers under the cover of a reload.
+    /// </summary>
+    public void PressOnScreen(Button button)
+    {
+        if (WerePressed() && !PopupWindowController.Instance.AnyPopupActive && !SceneFadeTransitioner.Instance.IsReloading)
+            button.OnPointerClick();
+    }
 }

@@ -36,11 +36,11 @@ public sealed partial class PopupWindowController
     public void SpawnTutorialSkipPopup(Action? onSkip, Action? onShowTutorial) =>
         SpawnChoicePopup(_tutorialSkip, onSkip, onShowTutorial);
 
-    public void SpawnTutorialDirectSkipPopup(Action? onSkip) => SpawnChoicePopup(_tutorialDirectSkip, onSkip);
+    public ChoicePopupController SpawnTutorialDirectSkipPopup(Action? onSkip) => SpawnChoicePopup(_tutorialDirectSkip, onSkip);
 
     public void SpawnReplayTutorialPopup(Action? onAccept) => SpawnChoicePopup(_replayTutorial, onAccept);
 
-    public void SpawnProgressLosingPopup(Action? onAccept) => SpawnChoicePopup(_progressLosing, onAccept);
+    public ChoicePopupController SpawnProgressLosingPopup(Action? onAccept) => SpawnChoicePopup(_progressLosing, onAccept);
 
     public void SpawnUnlockEverythingPopup(Action? onAccept) => SpawnChoicePopup(_unlockEverything, onAccept);
 

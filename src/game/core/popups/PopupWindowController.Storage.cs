@@ -13,18 +13,19 @@ public sealed partial class PopupWindowController
     [Authored] private readonly Question _quitGameUnsaved = null!;
 
     /// <summary>Asks before quitting, and says so when the latest progress is not on the disk.</summary>
-    public void SpawnQuitGamePopup(Action? onQuit) =>
+    public ChoicePopupController SpawnQuitGamePopup(Action? onQuit) =>
         SpawnChoicePopup(StorageController.Instance.HasUnsavedProgress ? _quitGameUnsaved : _quitGame, onQuit);
 
     private static (string, string) Folder => ("folder", StorageConstants.DATA_FOLDER_PATH);
 
     private void ListenToStorage()
     {
-        // Told at once, unless a run is being played: then in the menu.
-        Listen<SaveFailedEvent>(e =>
-            Show(_saveFailed, waitForMainMenu: StorageController.Instance.IsRunActive).Initialize(null, Folder, ("cause", e.Cause)));
+        // Told at once, unless a run is being played or the game is still starting: then in the menu, as the start-up scene's
+        // popups go with it unread.
+        Listen<SaveFailedEvent>(e => Show(_saveFailed, waitForMainMenu: StorageController.Instance.IsRunActive || !IsMainSceneActive)
+            .Initialize(StorageController.Instance.SaveFailureNoticeAnswered, Folder, ("cause", e.Cause)));
         Listen<DamagedSaveSetAsideEvent>(e =>
             Show(e.FromBackup ? _damagedSaveReplacedByBackup : _damagedSaveStartedOver, waitForMainMenu: true)
-                .Initialize(null, Folder, ("file", Path.GetFileName(e.KeptAs))));
+                .Initialize(null, Folder, ("file", string.Join(" and ", e.KeptAs.Select(Path.GetFileName)))));
     }
 }

@@ -26,8 +26,12 @@ public sealed partial class PopupWindowController : Singleton<PopupWindowControl
     public void SpawnEmptyPopup(Template<EmptyPopupController> template, Action? onClosed = null) =>
         Show(template).Initialize(onClosed);
 
-    public void SpawnChoicePopup(Template<ChoicePopupController> template, Action? onAccept, Action? onDecline = null) =>
-        Show(template).Initialize(onAccept, onDecline);
+    public ChoicePopupController SpawnChoicePopup(Template<ChoicePopupController> template, Action? onAccept, Action? onDecline = null)
+    {
+        var popup = Show(template);
+        popup.Initialize(onAccept, onDecline);
+        return popup;
+    }
 
     public void DestroyAllPopups()
     {

@@ -23,6 +23,9 @@ public sealed class MainMenuState : GameState
     /// <summary>The screen that is open over the menu, or empty.</summary>
     private string _waitingOnScene = "";
 
+    /// <summary>Enter and Space on play, armed while the buttons are live with the menu shown.</summary>
+    private readonly ConfirmKeys _confirmKeys = new();
+
     private ButtonBindings Buttons => field ??= new(
         (_shopButton, OnShopButtonClicked),
         (_settingsButton, OpenSettings),
@@ -31,6 +34,13 @@ public sealed class MainMenuState : GameState
         (_achievementsButton, () => AchievementsController.Instance.ShowNativeAchievementsUi()));
 
     public override GameStateType GetStateType() => GameStateType.MAIN_MENU;
+
+    // The intro flies over a menu that is not the game's yet.
+    public override void Tick()
+    {
+        if (Scenes.Active.Name == MAIN_SCENE_NAME)
+            _confirmKeys.PressOnScreen(_playButton);
+    }
 
     public override void Enter(GameState? fromState) => Object.SetActive(true);
 
@@ -100,7 +110,7 @@ public sealed class MainMenuState : GameState
 
     protected override void OnCreated()
     {
-        Listen<IntroAnimationStartedEvent>(_ => _mainMenuElementsAnimator.Reset());
+        Listen<IntroAnimationStartedEvent>(_ => HideElements());
         Listen<IntroAnimationFinishedEvent>(_ => OnIntroFinished());
     }
 
@@ -151,21 +161,42 @@ public sealed class MainMenuState : GameState
         }
     }
 
-    private void SubscribeToButtons() => Buttons.Subscribe();
+    private void SubscribeToButtons()
+    {
+        Buttons.Subscribe();
+        _confirmKeys.Arm();
+    }
 
-    private void UnsubscribeFromButtons() => Buttons.Unsubscribe();
+    private void UnsubscribeFromButtons()
+    {
+        Buttons.Unsubscribe();
+        _confirmKeys.Disarm();
+    }
+
+    /// <summary>Puts the menu's elements where their entrance starts; the keys wait until they are back.</summary>
+    private void HideElements()
+    {
+        _mainMenuElementsAnimator.Reset();
+        _confirmKeys.Disarm();
+    }
+
+    private void ShowElements(Action? onShown = null) => _mainMenuElementsAnimator.AnimateEnter(() =>
+    {
+        onShown?.Invoke();
+        _confirmKeys.Arm();
+    });
 
     /// <summary>Goes on without showing the menu, once the rest of the scene has had its first frame.</summary>
     private IEnumerator<Wait> PassThrough(Action next)
     {
-        _mainMenuElementsAnimator.Reset();
+        HideElements();
         yield return Wait.NextFrame;
         next();
     }
 
     private void ShowDailyRewards()
     {
-        _mainMenuElementsAnimator.Reset();
+        HideElements();
         if (_dailyRewardsHolder is { } screen)
             StartRoutine(ComeBackAfter(screen));
     }
@@ -180,7 +211,7 @@ public sealed class MainMenuState : GameState
         screen.SetActive(true);
         yield return Wait.Until(() => !screen.ActiveSelf);
         _mainMenuCameraAnimator.AnimateCamera(CameraMenuPose.MainMenuPose, null);
-        _mainMenuElementsAnimator.AnimateEnter();
+        ShowElements();
     }
 
     private void OnIntroFinished()
@@ -188,9 +219,9 @@ public sealed class MainMenuState : GameState
         if (!DailyRewardChecker.Instance.IsFirstTimeAppOpening() && DailyRewardChecker.Instance.ShouldShowDailyRewardScreen())
             ShowDailyRewards();
         else if (NetworkConnectivityChecker.Instance.HaveInternetConnection)
-            _mainMenuElementsAnimator.AnimateEnter();
+            ShowElements();
         else
-            PopupWindowController.Instance.SpawnNoInternetConnectionPopup(() => _mainMenuElementsAnimator.AnimateEnter());
+            PopupWindowController.Instance.SpawnNoInternetConnectionPopup(() => ShowElements());
     }
 
     private void OnPlayButtonClicked()
@@ -227,7 +258,7 @@ public sealed class MainMenuState : GameState
         if (scene.Name == _waitingOnScene)
         {
             _mainMenuCameraAnimator.AnimateCamera(CameraMenuPose.MainMenuPose, null);
-            _mainMenuElementsAnimator.AnimateEnter(SubscribeToButtons);
+            ShowElements(SubscribeToButtons);
         }
 
         _waitingOnScene = "";

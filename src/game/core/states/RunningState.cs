@@ -46,18 +46,42 @@ public sealed class RunningState : GameState
     public void PauseGame()
     {
         UiAudioController.Instance.PlayNormalButtonSound();
-        _pauseScreenController.StopTime();
-        ShowPauseScreen(true);
-        Events.Raise(new GamePausedEvent());
+        Pause();
     }
 
     /// <summary>The run goes on after the countdown.</summary>
     public void ResumeRun() => _pauseScreenController.ResumeGame();
 
+    /// <summary>
+    /// A run that the player cannot see, behind another window or minimised, waits on the pause screen, and goes on only through
+    /// its resume and countdown: the focus coming back does not end the pause, and losing it during a countdown calls that off.
+    /// </summary>
+    public override void Tick()
+    {
+        if (!App.HasFocus && !SceneFadeTransitioner.Instance.IsReloading)
+            HoldPaused();
+    }
+
+    /// <summary>Pauses without a click's sound, or calls off a resume under way, for a pause that the player did not ask for.</summary>
+    public void HoldPaused()
+    {
+        if (IsPaused)
+            _pauseScreenController.CallOffResume();
+        else
+            Pause();
+    }
+
     protected override void OnCreated()
     {
         Listen<IntroCameraAnimationFinishedEvent>(_ => HandCameraToFollower());
         Listen<GameResumedEvent>(_ => ShowPauseScreen(false));
+    }
+
+    private void Pause()
+    {
+        _pauseScreenController.StopTime();
+        ShowPauseScreen(true);
+        Events.Raise(new GamePausedEvent());
     }
 
     private void ShowPauseScreen(bool paused)

@@ -30,11 +30,22 @@ public sealed class SummaryState : GameState
     private bool _missionsOverviewShowAnimationCompleted;
     private bool _returnToMainMenuStarted;
 
+    private readonly ConfirmKeys _confirmKeys = new();
+
+    /// <summary>The way forward that Enter and Space press: next, then run again; none while neither is live.</summary>
+    private Button? _keyButton;
+
     private static StatisticsStorageController Statistics => StorageController.Instance.StatisticsStorageController;
 
     private bool CanTurnPage => _showAnimationCompleted && !_nextButtonClickedAlready;
 
     public override GameStateType GetStateType() => GameStateType.SUMMARY;
+
+    public override void Tick()
+    {
+        if (_keyButton is { } button)
+            _confirmKeys.PressOnScreen(button);
+    }
 
     public override void Enter(GameState? fromState)
     {
@@ -43,7 +54,11 @@ public sealed class SummaryState : GameState
         _missionsSummaryScreenAnimator.Reset();
         _bottomButtonsAnimator.Reset();
         RecordAndShowRun();
-        _runSummaryScreenAnimator.AnimateEnter(() => _showAnimationCompleted = true);
+        _runSummaryScreenAnimator.AnimateEnter(() =>
+        {
+            _showAnimationCompleted = true;
+            AnswerKeysWith(_nextButton);
+        });
         MissionProgressLevelController.Instance.SaveMissionCompletionProgress();
     }
 
@@ -59,7 +74,7 @@ public sealed class SummaryState : GameState
 
     public void AnimateInMissionOverviewElements()
     {
-        _bottomButtonsAnimator.AnimateEnter();
+        ShowWaysOut();
         AnimateInOnlyMissionProgressElements();
     }
 
@@ -67,6 +82,7 @@ public sealed class SummaryState : GameState
 
     public void AnimateOutAllElements(Action? callback)
     {
+        AnswerKeysWith(null);
         _bottomButtonsAnimator.AnimateExit(stopCurrentAnimation: true);
         _missionsSummaryScreenAnimator.AnimateExit(callback, stopCurrentAnimation: true);
     }
@@ -123,6 +139,7 @@ public sealed class SummaryState : GameState
     private void GoToMissionsPage()
     {
         _nextButtonClickedAlready = true;
+        AnswerKeysWith(null);
         _missionsOverviewShowAnimationCompleted = false;
         _missionsSummaryScreenAnimator.Reset();
         _bottomButtonsAnimator.Reset();
@@ -131,11 +148,22 @@ public sealed class SummaryState : GameState
         {
             // With the whole level done, the buttons wait until the level-up popup has been answered.
             if (!MissionProgressLevelController.Instance.AreAllMissionsCompleted())
-                _bottomButtonsAnimator.AnimateEnter();
+                ShowWaysOut();
             _missionsOverviewController.HideSkipButtons();
             _missionsSummaryScreenAnimator.AnimateEnter(OnMissionsPageShown);
         });
         ShowTotalCoins();
+    }
+
+    private void ShowWaysOut() => _bottomButtonsAnimator.AnimateEnter(() => AnswerKeysWith(_restartButton));
+
+    private void AnswerKeysWith(Button? button)
+    {
+        _keyButton = button;
+        if (button is null)
+            _confirmKeys.Disarm();
+        else
+            _confirmKeys.Arm();
     }
 
     private void OnMissionsPageShown()

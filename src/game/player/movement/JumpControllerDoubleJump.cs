@@ -34,6 +34,9 @@ public sealed class JumpControllerDoubleJump : JumpControllerBase
     public static float GetJumpDuration(float jumpLength, float jumpHeight, float horizontalVelocity) =>
         new Hop(jumpHeight, jumpLength).Duration(horizontalVelocity);
 
+    /// <summary>Gives back both jumps, in the air too: the next press is a first jump, and another may follow it.</summary>
+    public void GiveBackJumps() => (_isJumping, _doubleJumped) = (false, false);
+
     public override float GetVerticalVelocity(
         bool isGrounded, bool jumpKeyPressed, bool holdingJumpKey, float horizontalSpeed, float deltaTime)
     {

@@ -32,5 +32,13 @@ public sealed class LandMovementController : MovementControllerBase
         return achieved;
     }
 
-    public override void OnManualTutorialInteraction() => _debugJump = true;
+    /// <summary>
+    /// The press that closes a hint starts the move the hint teaches, wherever it finds the animal: a fox still in the air from a
+    /// jump of its own gets both jumps back, so that the hint's press and the one "again" make the two.
+    /// </summary>
+    public override void OnManualTutorialInteraction()
+    {
+        _jumpControllerDoubleJump.GiveBackJumps();
+        _debugJump = true;
+    }
 }

@@ -53,11 +53,8 @@ public sealed class DailyRewardChecker : Singleton<DailyRewardChecker>
 
     public void UpdateDailyRewardIndex(int number) => (_shouldShowDailyRewardScreen, _dailyRewardNumber) = (true, number);
 
-    public void SaveGivenRewardDay()
-    {
-        PreferencesStorageWrapper.SaveLastPlayingDate(_loadedYear, _loadedMonth, _loadedDay);
-        PreferencesStorageWrapper.SaveLastGivenRewardedDay(_dailyRewardNumber);
-    }
+    public void SaveGivenRewardDay() =>
+        PreferencesStorageWrapper.SaveGivenReward(_loadedYear, _loadedMonth, _loadedDay, _dailyRewardNumber);
 
     protected override void OnRemoved() => Scenes.Unloaded -= OnSceneUnloaded;
 

@@ -27,8 +27,8 @@ public sealed class DailyRewardsScreenController : GameComponent
 
     private DailyRewardInfo? _currentRewardInfo;
 
-    /// <summary>Unscaled time in seconds when the collect button went live; null while it is not.</summary>
-    private double? _buttonLiveSince;
+    /// <summary>Armed while the collect button is live.</summary>
+    private readonly ConfirmKeys _confirmKeys = new();
 
     public static DailyRewardsScreenController? Instance => instance;
 
@@ -59,8 +59,7 @@ public sealed class DailyRewardsScreenController : GameComponent
             Events.Raise(new UpdateNewItemsIndicatorsEvent());
 
         var (year, month, day) = DailyRewardChecker.Instance.LoadedDate;
-        PreferencesStorageWrapper.SaveLastPlayingDate(year, month, day);
-        PreferencesStorageWrapper.SaveLastGivenRewardedDay(_rewardsCardsSpawner.CurrentDay);
+        PreferencesStorageWrapper.SaveGivenReward(year, month, day, _rewardsCardsSpawner.CurrentDay);
         _rewardsCardsSpawner.GetCurrentRewardCardController().AnimateCheckmarkAppear(OnCheckmarkAnimationFinished);
         storage.UpdateUnlockableItemsDailyRewardObtainability();
     });
@@ -94,11 +93,7 @@ public sealed class DailyRewardsScreenController : GameComponent
     protected override void OnDisabled() => UnbindButtons();
 
     // Enter and Space collect too, unless a popup lies over the screen.
-    protected override void OnFrame()
-    {
-        if (_buttonLiveSince is { } since && ConfirmKeys.WerePressedSince(since) && !PopupWindowController.Instance.AnyPopupActive)
-            _collectRewardButton.OnPointerClick();
-    }
+    protected override void OnFrame() => _confirmKeys.PressOnScreen(_collectRewardButton);
 
     protected override void OnRemoved()
     {
@@ -114,14 +109,14 @@ public sealed class DailyRewardsScreenController : GameComponent
         UnbindButtons();
         _collectRewardButton.OnClick.AddListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.AddListener(HideDoubleRewardButton);
-        _buttonLiveSince = Time.UnscaledNow;
+        _confirmKeys.Arm();
     }
 
     private void UnbindButtons()
     {
         _collectRewardButton.OnClick.RemoveListener(OnCollectRewardButtonClicked);
         _doubleRewardButton?.OnClick.RemoveListener(HideDoubleRewardButton);
-        _buttonLiveSince = null;
+        _confirmKeys.Disarm();
     }
 
     private void HideDoubleRewardButton() => _doubleRewardButton?.Object.SetActive(false);

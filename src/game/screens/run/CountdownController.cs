@@ -12,7 +12,16 @@ public sealed class CountdownController : Component
     [Authored] private readonly int _countdownStartValue = 3;
     [Authored] private readonly float _timerSecondDuration = 1f;
 
-    public void ShowCountdown(Action onCompleted) => StartRoutine(Count(onCompleted));
+    private Routine? _counting;
+
+    public void ShowCountdown(Action onCompleted) => _counting = StartRoutine(Count(onCompleted));
+
+    /// <summary>Ends a countdown under way without calling its completion, and clears its number.</summary>
+    public void CallOff()
+    {
+        _counting?.Stop();
+        (_counting, _countdownText.Value, _countdownCanvasGroup.Alpha) = (null, "", 1f);
+    }
 
     private IEnumerator<Wait> Count(Action onCompleted)
     {

@@ -47,6 +47,20 @@ public sealed class PauseScreenController : Component
         _screenElementsAnimator.AnimateExit(() => _countdownController.ShowCountdown(EndPause));
     }
 
+    /// <summary>
+    /// Calls off a resume under way, its exit or its countdown, and shows the pause screen again as it came up, so that a run
+    /// left unseen in the middle of a countdown waits.
+    /// </summary>
+    public void CallOffResume()
+    {
+        if (!_gameAlreadyResumed)
+            return;
+
+        _gameAlreadyResumed = false;
+        _countdownController.CallOff();
+        ShowScreen();
+    }
+
     /// <summary>Goes on with the run at once.</summary>
     public void EndPause()
     {
@@ -67,8 +81,6 @@ public sealed class PauseScreenController : Component
 
     protected override void OnEnabled()
     {
-        _pauseScreenInitializeCompleted = false;
-
         bool inTutorial = Tutorial.HasTutorialBeenStartedAlready() && !Tutorial.HasTutorialBeenCompleted();
         _restartButton.Object.SetActive(!inTutorial);
         _skipButton.Object.SetActive(inTutorial);
@@ -77,11 +89,7 @@ public sealed class PauseScreenController : Component
 
         _musicWasSilenced = AudioController.Instance.GetBusByType(AudioBusType.Music).IsMuted && !Settings.GetMusicMuted();
         AudioController.Instance.SetTemporaryMute(AudioBusType.Music);
-
-        _backgroundFadeController.Show(0f);
-        _screenElementsAnimator.AnimateEnter(OnShown, stopCurrentAnimation: true);
-        _missionsOverviewController.ShowWithoutFadeAnimation();
-        _missionsOverviewController.AnimateMissionCompletionProgressBars(false);
+        ShowScreen();
     }
 
     protected override void OnAfterFrame()
@@ -97,7 +105,7 @@ public sealed class PauseScreenController : Component
         _gameAlreadyResumed = false;
     }
 
-    private static void Ask(Action<Action> spawnQuestion, Action onAccept)
+    private static void Ask(Func<Action, ChoicePopupController> spawnQuestion, Action onAccept)
     {
         UiAudioController.Instance.PlayNormalButtonSound();
         spawnQuestion(onAccept);
@@ -108,6 +116,16 @@ public sealed class PauseScreenController : Component
         UiAudioController.Instance.PlayNormalButtonSound();
         store(muted);
         AudioController.Instance.SetMute(bus, muted);
+    }
+
+    /// <summary>The entrance drops a running exit's callback, so that no countdown follows it.</summary>
+    private void ShowScreen()
+    {
+        _pauseScreenInitializeCompleted = false;
+        _backgroundFadeController.Show(0f);
+        _screenElementsAnimator.AnimateEnter(OnShown, stopCurrentAnimation: true);
+        _missionsOverviewController.ShowWithoutFadeAnimation();
+        _missionsOverviewController.AnimateMissionCompletionProgressBars(false);
     }
 
     private void OnShown()

@@ -42,12 +42,12 @@ public sealed class ShopBottomMenuController : Component
         _trailsColorToggle.Button.OnClick.AddListener(OnTrailsButtonClick);
     }
 
-    /// <summary>The highlight follows the tap even when the category is already shown.</summary>
+    /// <summary>
+    /// Every click on a shown tab is taken, also while the cards or the upper bar are still moving: the highlight follows it at
+    /// once, and the shop switches to it as soon as it can.
+    /// </summary>
     private void OnButtonClick(ShopMenuCategory category)
     {
-        if (!_shopMenuController.CategoryAnimationFinished)
-            return;
-
         UiAudioController.Instance.PlayNormalButtonSound();
         ToggleActiveColorFor(category);
         _shopMenuController.ShowCategory(category);

@@ -20,14 +20,29 @@ public sealed class ShopMenuController : GameComponent, IMenuScreen
     private bool _allItemsHidden;
     private bool _allElementsAnimationCompleted = true;
 
+    /// <summary>The category of the last tab clicked while a switch was under way; the shop goes on to it after that switch.</summary>
+    private ShopMenuCategory? _wantedCategory;
+
+    private bool _leaving;
+
     /// <summary>The upper bar is in, so the tabs and the back button answer.</summary>
     public bool CategoryAnimationFinished => _allElementsAnimationCompleted;
 
     public ShopMenuCategory CurrentCategory => _currentMenuCategory;
 
+    /// <summary>During a switch the category waits for its turn, so that a click on a tab is never lost.</summary>
     public void ShowCategory(ShopMenuCategory category)
     {
-        if (category == _currentMenuCategory || _switchingCategoryRoutine is { IsRunning: true })
+        if (_leaving)
+            return;
+
+        if (_switchingCategoryRoutine is { IsRunning: true })
+        {
+            _wantedCategory = category;
+            return;
+        }
+
+        if (category == _currentMenuCategory)
             return;
 
         RemoveNewItemIconsForCategory(_currentMenuCategory);
@@ -58,6 +73,7 @@ public sealed class ShopMenuController : GameComponent, IMenuScreen
 
     public void ReturnToMainMenu()
     {
+        _leaving = true;
         RemoveNewItemIconsForCategory(_currentMenuCategory);
         _upperElementsAnimator.AnimateExit();
         _bottomElementsAnimator.HideItems(() => Scenes.Unload(ScenesConstants.SHOP_SCENE_NAME));
@@ -131,5 +147,10 @@ public sealed class ShopMenuController : GameComponent, IMenuScreen
 
         _upperElementsAnimator.AnimateEnter(OnAllElementsAnimationFinished, stopCurrentAnimation: true);
         _switchingCategoryRoutine = null;
+        if (_wantedCategory is { } wanted)
+        {
+            _wantedCategory = null;
+            ShowCategory(wanted);
+        }
     }
 }

@@ -1,27 +1,20 @@
 namespace Pellwin;
 
 /// <summary>
-/// Keeps a hint out of sight while the run is paused, so that the pause screen reads clearly over it, and brings it back as
-/// it was when the run goes on.
+/// Keeps a hint out of sight while the run is paused, however the pause came, so that the pause screen reads clearly over it.
+/// It switches the hint's canvas off rather than its alpha, which the hint's own fades go on owning: whatever they reach under
+/// the pause is what shows when the run goes on.
 /// </summary>
 public sealed class HiddenWhilePaused : GameComponent
 {
-    [Authored] private readonly CanvasGroup _canvasGroup = null!;
-
-    /// <summary>The hint's alpha before the pause, while it is hidden.</summary>
-    private float? _alphaBeforePause;
+    private Canvas Canvas => field ??= Object.Get<Canvas>();
 
     protected override void OnCreated()
     {
-        Listen<GamePausedEvent>(_ =>
-        {
-            _alphaBeforePause ??= _canvasGroup.Alpha;
-            _canvasGroup.Alpha = 0f;
-        });
-        Listen<GameResumedEvent>(_ =>
-        {
-            _canvasGroup.Alpha = _alphaBeforePause ?? _canvasGroup.Alpha;
-            _alphaBeforePause = null;
-        });
+        Listen<GamePausedEvent>(_ => Canvas.Enabled = false);
+        Listen<GameResumedEvent>(_ => Canvas.Enabled = true);
     }
+
+    // A hint can come up in the frame in which a pause begins.
+    protected override void OnEnabled() => Canvas.Enabled = GameManager.Existing?.TopState?.IsPaused != true;
 }

@@ -60,6 +60,9 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     private static bool Held => InputController.Instance.AnswerHeld;
 
+    // A player still holding from the dive is told to let go, and doing so answers it.
+    private bool AsksToLetGo => _currentTutorialHint?.HintType is TutorialHintType.SwimAbove;
+
     public void SkipTutorial()
     {
         Store.SetTutorialCompleted();
@@ -123,6 +126,10 @@ public sealed class TutorialController : Singleton<TutorialController>
 
     private void CheckForUserInteraction()
     {
+        // A hint waits under a pause: its lock counts down only while it is in sight.
+        if (GameManager.Existing?.TopState?.IsPaused == true)
+            return;
+
         if (_userInteractionDisabled)
         {
             _userInteractionDisabledTimer -= Time.UnscaledDelta;
@@ -142,12 +149,10 @@ public sealed class TutorialController : Singleton<TutorialController>
             return;
         }
 
-        if (!Pressed)
-            return;
-
-        if (_tutorialHintVisible)
+        bool pressed = Pressed;
+        if (_tutorialHintVisible && (pressed || (AsksToLetGo && InputController.Instance.AnswerLetGo)))
             CloseHint();
-        if (_powerupHintActive)
+        if (_powerupHintActive && pressed)
             ClosePowerupHint();
     }
 

@@ -5,7 +5,8 @@ public sealed class TutorialVisibilityController : GameComponent
 {
     [Authored] private readonly TutorialHintType _hintOnWhichObjectWillTurnOn = TutorialHintType.TutorialEnd;
 
-    protected override void OnFirstFrame()
+    // On creation, which comes in the frame that first shows it: a first frame's hook would come after it had been drawn once.
+    protected override void OnCreated()
     {
         Listen<TutorialHintTriggeredEvent>(e =>
         {

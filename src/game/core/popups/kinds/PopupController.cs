@@ -6,8 +6,8 @@ namespace Pellwin;
 /// </summary>
 public abstract class PopupController : Component
 {
+    private readonly ConfirmKeys _confirmKeys = new();
     private Button? _keyButton;
-    private double _shownAt;
     private bool _closed;
 
     /// <summary>Lets Enter and Space press <paramref name="button"/>, as a click would, once the popup has settled.</summary>
@@ -28,11 +28,11 @@ public abstract class PopupController : Component
     }
 
     // A held popup is shown by activating it, so it settles from then on.
-    protected override void OnEnabled() => _shownAt = Time.UnscaledNow;
+    protected override void OnEnabled() => _confirmKeys.Arm();
 
     protected override void OnFrame()
     {
-        if (_keyButton is { } button && !_closed && ConfirmKeys.WerePressedSince(_shownAt) && PopupWindowController.Instance.IsTopPopup(Object))
+        if (_keyButton is { } button && !_closed && _confirmKeys.WerePressed() && PopupWindowController.Instance.IsTopPopup(Object))
             button.OnPointerClick();
     }
 }

@@ -1,0 +1,59 @@
+namespace Pellwin.Tests;
+
+/// <summary>A run that the player cannot see waits on the pause screen, and goes on only through its resume and countdown.</summary>
+public class FocusTests
+{
+    [Fact]
+    public void A_run_that_loses_the_focus_pauses_and_stays_paused_when_it_comes_back()
+    {
+        using var game = Playthrough.InRun();
+        game.Host.Run(1);
+        var (paused, resumed) = (game.Record<GamePausedEvent>(), game.Record<GameResumedEvent>());
+
+        Switch(game, InputEventKind.FocusLost);
+        float x = game.Player.Position.X;
+        Assert.Equal((1, 0f), (paused.Count, Time.Scale));
+        Assert.True(Scenes.Find<RunningState>()!.IsPauseScreenActive());
+        game.Host.Run(2);
+        Switch(game, InputEventKind.FocusGained);
+        game.Host.Run(3);
+        Assert.Equal((0f, x, 0), (Time.Scale, game.Player.Position.X, resumed.Count));
+
+        game.Host.Click("paused/buttons/resume");
+        game.Host.Run(1);
+        Assert.Equal((0f, x), (Time.Scale, game.Player.Position.X));
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 4);
+        game.Host.Run(0.5);
+        Assert.Equal((1f, 1), (Time.Scale, paused.Count));
+        Assert.True(game.Player.Position.X > x + 2f);
+        Assert.False(AudioController.Instance.GetBusByType(AudioBusType.Music).IsMuted);
+    }
+
+    [Fact]
+    public void Losing_the_focus_during_the_countdown_calls_it_off()
+    {
+        using var game = Playthrough.InRun();
+        var resumed = game.Record<GameResumedEvent>();
+        game.Back();
+        game.Host.Click("paused/buttons/resume");
+        game.Host.Run(1.5);
+
+        Switch(game, InputEventKind.FocusLost);
+        game.Host.Run(1);
+        Switch(game, InputEventKind.FocusGained);
+        game.Host.Run(5);
+        Assert.Equal((0, 0f), (resumed.Count, Time.Scale));
+        Assert.Equal("", Clicks.Find("paused/countdown").Get<Text>().Value);
+
+        game.Host.Click("paused/buttons/resume");
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 5);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(AudioController.Instance.GetBusByType(AudioBusType.Music).IsMuted);
+    }
+
+    private static void Switch(Playthrough game, InputEventKind focus)
+    {
+        game.Host.InputEvents.Enqueue(new InputEvent(focus));
+        game.Host.Step();
+    }
+}
