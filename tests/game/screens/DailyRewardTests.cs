@@ -122,6 +122,19 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void While_the_reward_screen_is_up_the_menu_animal_is_not_seen_between_or_under_its_cards()
+    {
+        using var game = Launch(SaveBuilder.Veteran(coins: 1000).InMemory(), "2026-03-02");
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        game.Host.Run(2);
+        Assert.True(ScreenShown);
+        Assert.Equal(0f, ScreenBox.Area(ScreenBox.Of(game.Player.Object).Intersection(screen)));
+
+        Collect(game, "coin-reward");
+        Assert.True(ScreenBox.Area(ScreenBox.Of(game.Player.Object).Intersection(screen)) > 0f, "The animal is back with the menu.");
+    }
+
+    [Fact]
     public void An_earlier_date_or_a_broken_reply_gives_nothing()
     {
         var files = SaveBuilder.Veteran().InMemory();

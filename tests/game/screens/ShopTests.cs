@@ -165,10 +165,18 @@ public class ShopTests
             game.Settle();
             var cards = Scenes.FindAll<ShopImageExtractor>().Where(card => card.Object.Get<RawImage>().Texture is not null).ToList();
             Assert.NotEmpty(cards);
+            UiTree.LayOut();
             Assert.All(cards, card =>
             {
                 var (shown, model) = (card.Object.Get<RawImage>().UvRect, card.ModelRise);
                 Assert.True(shown.Y <= model.Low + 1e-5f && model.High <= shown.Max.Y + 1e-5f, $"{card.Object} shows {shown.Y}..{shown.Max.Y} of a model at {model}");
+
+                // The picture is shown its full height, so the model's foot on the screen follows from its share of it.
+                var picture = RectTransform.Of(card.Object).ScreenRect;
+                float foot = picture.Y + (model.Low - shown.Y) / shown.Height * picture.Height;
+                var name = card.Transform.Parent!.Find("name")!.Object.Get<Text>();
+                float letters = name.RectTransform.ScreenRect.Center.Y + name.ShownSize.Y * Canvas.PixelsPerUnit / 2f;
+                Assert.True(foot >= letters, $"{card.Object}'s model reaches down to {foot}, into its name, whose letters reach up to {letters}.");
             });
         }
     }

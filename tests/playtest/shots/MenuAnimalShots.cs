@@ -3,65 +3,92 @@ namespace Pellwin.Playtest;
 /// <summary>
 /// The menu with each animal, in its own terrain, on every screen from 4:3 to 21:9, at the moment of its idle when it comes
 /// closest to the title, and a line for each that says by how much it stays clear of the title or is cut off by the screen's
-/// edge; it fails if any meets it or is cut. The idle is looked over at a quarter of each screen's size, every tenth of a
-/// second, and the closest moment is then measured at full size.
+/// edge at its lowest moment; it fails if any meets it or is cut. The menu's camera stands still, so the moments are found once
+/// an animal: its idle is looked over on a small screen every tenth of a second. Screens of one shape are drawn from one run, each at its own
+/// share of the largest.
 /// </summary>
 internal sealed class MenuAnimalShots : IShotSet
 {
-    private const double IdleFrom = 0.5, IdleTo = 7, Every = 0.1;
+    private const double IdleFrom = 0.5, IdleTo = 12, Every = 0.1;
 
-    private static readonly (int Width, int Height)[] Screens = [(1024, 768), (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1080)];
+    private static readonly (int Width, int Height)[][] Shapes =
+        [[(1024, 768)], [(1280, 720), (1366, 768), (1600, 900), (1920, 1080)], [(2560, 1080)]];
 
     private static readonly BasicAnimalType[] Animals = Enum.GetValues<BasicAnimalType>();
 
     private readonly List<string> _faults = [];
-    private readonly Dictionary<(BasicAnimalType, double Aspect), double> _closest = [];
+    private readonly Dictionary<(int, int), List<Bitmap>> _sheets = [];
     private (float Gap, string Line) _least = (float.MaxValue, "");
 
     public void Take(Studio studio)
     {
-        foreach (var (width, height) in Screens)
-            studio.Sheet($"menu-animals-{width}x{height}", Animals.Select(animal => Menu(studio, animal, width, height)).ToList(), 6);
+        foreach (var animal in Animals)
+        {
+            var (closest, lowest) = Moments(studio, animal);
+            foreach (var screens in Shapes)
+            {
+                Menu(studio, animal, closest, screens, sheet: true);
+                Menu(studio, animal, lowest, screens, sheet: false);
+            }
+        }
+
+        foreach (var screens in Shapes)
+        {
+            foreach (var (width, height) in screens)
+                studio.Sheet($"menu-animals-{width}x{height}", _sheets[(width, height)], 6);
+        }
+
         Console.WriteLine($"closest to the title: {_least.Line}");
         if (_faults.Count > 0)
             throw new InvalidOperationException(string.Join('\n', _faults));
     }
 
-    private Bitmap Menu(Studio studio, BasicAnimalType animal, int width, int height)
+    private void Menu(Studio studio, BasicAnimalType animal, double moment, (int Width, int Height)[] screens, bool sheet)
     {
-        double aspect = Math.Round((double)width / height, 2);
-        if (!_closest.TryGetValue((animal, aspect), out double moment))
-            _closest[(animal, aspect)] = moment = ClosestMoment(studio, animal, width / 4, height / 4);
-
-        using var game = Start(animal, width, height);
+        var largest = screens[^1];
+        using var game = Start(animal, largest.Width, largest.Height);
         game.Host.Run(moment);
-        var (gap, beneath, body) = Gap(studio, game);
-        bool cut = body.Min.X <= 0 || body.Min.Y <= 0 || body.Max.X >= width || body.Max.Y >= height;
-        string line = $"menu {width}x{height} {animal} at {moment:0.0} s: "
-            + (gap > 0 || beneath ? $"clear of the title by {gap:0} px" : $"MEETS THE TITLE by {-gap:0} px") + (cut ? ", CUT OFF" : "");
-        Console.WriteLine(line);
-        if (!beneath && gap < _least.Gap)
-            _least = (gap, line);
-        if (line.Contains("MEETS", StringComparison.Ordinal) || cut)
-            _faults.Add(line);
-        return studio.Grab();
+        foreach (var (width, height) in screens)
+        {
+            Screen.RenderScale = (float)width / largest.Width;
+            var (gap, beneath, body) = Gap(studio, game);
+            bool cut = body.Min.X <= 0 || body.Min.Y <= 0 || body.Max.X >= Screen.Width || body.Max.Y >= Screen.Height;
+            string line = $"menu {width}x{height} {animal} at {moment:0.0} s: "
+                + (gap > 0 || beneath ? $"clear of the title by {gap:0} px" : $"MEETS THE TITLE by {-gap:0} px") + (cut ? ", CUT OFF" : "");
+            Console.WriteLine(line);
+            if (!beneath && gap < _least.Gap)
+                _least = (gap, line);
+            if (line.Contains("MEETS", StringComparison.Ordinal) || cut)
+                _faults.Add(line);
+            if (!sheet)
+                continue;
+            if (!_sheets.TryGetValue((width, height), out var pictures))
+                _sheets[(width, height)] = pictures = [];
+            pictures.Add(studio.Grab());
+        }
+
+        Screen.RenderScale = 1f;
     }
 
-    // The moment of the idle with the least gap, as a share of the screen's height, on a smaller screen of the same shape.
-    private static double ClosestMoment(Studio studio, BasicAnimalType animal, int width, int height)
+    // The moments of the idle with the least gap and the lowest reach, as shares of the screen's height.
+    private static (double Closest, double Lowest) Moments(Studio studio, BasicAnimalType animal)
     {
-        using var game = Start(animal, width, height);
+        using var game = Start(animal, 1280, 720);
+        Screen.RenderScale = 0.25f;
         game.Host.Run(IdleFrom);
-        var (closest, least) = (IdleFrom, float.MaxValue);
+        var (closest, least, lowest, bottom) = (IdleFrom, float.MaxValue, IdleFrom, float.MaxValue);
         for (double at = IdleFrom; at <= IdleTo; at += Every)
         {
-            var (gap, beneath, _) = Gap(studio, game);
-            if (!beneath && gap / height < least)
-                (closest, least) = (at, gap / height);
+            var (gap, beneath, body) = Gap(studio, game);
+            if (!beneath && gap / Screen.Height < least)
+                (closest, least) = (at, gap / Screen.Height);
+            if (body.Y / Screen.Height < bottom)
+                (lowest, bottom) = (at, body.Y / Screen.Height);
             game.Host.Run(Every);
         }
 
-        return closest;
+        Screen.RenderScale = 1f;
+        return (closest, lowest);
     }
 
     private static Playthrough Start(BasicAnimalType animal, int width, int height) => Playthrough.AtMenu(new()

@@ -1,9 +1,9 @@
 namespace Pellwin.Playtest;
 
-/// <summary>The shop's three categories with every state of a card, over the real game, at two shapes of screen.</summary>
+/// <summary>The shop's three categories with every state of a card, over the real game, at three shapes of screen.</summary>
 internal sealed class ShopShots : IShotSet
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (2560, 1080)];
+    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (2560, 1080)];
 
     /// <summary>
     /// A player of level 6: the fox in use, the rabbit owned, the arctic fox and the hummingbird's neighbours for sale, the fennec fox

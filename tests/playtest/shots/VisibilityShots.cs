@@ -5,15 +5,17 @@ namespace Pellwin.Playtest;
 /// brings: each cell is the part of the frame around the animal, with a bar beneath whose length is the animal's contrast (the
 /// mean colour distance over its pixels between the frame and the same frame without its meshes, from 0 to 441; the mark is at
 /// 80). Each animal, the power-up animals too, is seen in the two poses of its terrain's play (land: on the road and at a
-/// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell takes the least of
-/// several moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
+/// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell near the mark takes
+/// the least of three moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
 /// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
     // A smaller screen than the game's least keeps the sheet quick to draw; the line's width is a share of the height.
-    private const int Width = 960, Height = 540, CellWidth = 100, CellHeight = 80, BarHeight = 5, Moments = 2;
-    private const double Mark = 80, Scale = 200;
+    private const int Width = 960, Height = 540, CellWidth = 100, CellHeight = 80, BarHeight = 5, Moments = 3;
+
+    // A cell this far above the mark at its first moment keeps its figure: no moment moved a cell by so much.
+    private const double Mark = 80, WellClear = 60, Scale = 200;
 
     private static readonly EnvironmentColorSetType[] PowerupPalettes =
         [EnvironmentColorSetType.BAT, EnvironmentColorSetType.BOAR, EnvironmentColorSetType.HAMMERHEAD];
@@ -47,13 +49,16 @@ internal sealed class VisibilityShots : IShotSet
         SaveBuilder.Veteran(coins: 0).Data.BasicAnimalsStorageData.BasicAnimalsStorage.Single(entry => entry.BasicAnimalType == animal).TerrainType;
 
     private static Pose[] PosesOf(TerrainType terrain) => terrain.Choose<Pose[]>(
-        [new("road", game => game.Host.Run(0.35), _ => { }), new("jump", JumpToTheTop, game => game.Host.Run(0.8))],
+        [new("road", game => game.Host.Run(0.35), _ => { }), new("jump", JumpToTheTop, game => game.Host.Run(0.6))],
         [new("surface", game => game.Host.Run(0.35), _ => { }), new("deep", Dive, Rise)],
-        [new("sky", game => Flap(game, 1), _ => { }), new("high", game => Flap(game, 8), game => game.Host.Run(1.5))]);
+        [new("sky", game => Flap(game, 1), _ => { }), new("high", game => Flap(game, 5), _ => { })]);
 
     private List<Bitmap> Cells(Studio studio, BasicAnimalType animal, string? powerup, TerrainType terrain, Pose pose)
     {
         using var game = Studio.RunAs(animal, terrain, Width, Height);
+
+        // The animal runs on through whatever it meets, for as long as the row takes.
+        Scenes.Find<PlayerDeath>()!.Enabled = false;
         game.Host.Run(2.5);
         var palettes = StorageController.Instance.EnvironmentColorSetsStorageController;
         var sets = Enum.GetValues<EnvironmentColorSetType>().Except(PowerupPalettes).Select(palettes.GetColorSetForType).ToList();
@@ -78,8 +83,13 @@ internal sealed class VisibilityShots : IShotSet
             for (int moment = 0; moment < Moments; moment++)
             {
                 pose.Reach(game);
+                if (game.State != GameStateType.RUNNING || TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) != terrain)
+                    throw new InvalidOperationException($"{who} is no longer running in its terrain, at {game.Player.Position}: {game.State}");
                 for (int i = 0; i < sets.Count; i++)
                 {
+                    if (moment > 0 && Math.Min(least[2 * i].Contrast, least[2 * i + 1].Contrast) >= Mark + WellClear)
+                        continue;
+
                     bool[]? cover = null;
                     foreach (var (graphics, column) in new[] { (GraphicsQuality.SMOOTH, 2 * i), (GraphicsQuality.QUALITY, 2 * i + 1) })
                     {

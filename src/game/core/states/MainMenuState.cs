@@ -201,11 +201,16 @@ public sealed class MainMenuState : GameState
             StartRoutine(ComeBackAfter(screen));
     }
 
-    /// <summary>The screen switches itself off once the reward is given, or when it fails; either way the menu comes back.</summary>
+    /// <summary>
+    /// The screen switches itself off once the reward is given, or when it fails; either way the menu comes back. Its cards
+    /// stand where the menu's animal would show between and under them, so meanwhile the camera looks where the shop's does.
+    /// </summary>
     private IEnumerator<Wait> ComeBackAfter(SceneObject screen)
     {
+        _mainMenuCameraAnimator.AnimateCamera(CameraMenuPose.ShopPose, null);
         screen.SetActive(true);
         yield return Wait.Until(() => !screen.ActiveSelf);
+        _mainMenuCameraAnimator.AnimateCamera(CameraMenuPose.MainMenuPose, null);
         ShowElements();
     }
 

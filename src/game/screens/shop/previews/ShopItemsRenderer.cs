@@ -114,7 +114,7 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
 
         const float Room = 0.04f;
         float bottom = _itemsHolder.Position.Y - row * OBJECT_MOVE_INCREMENT - BASIC_CAMERA_SIZE, height = 2f * BASIC_CAMERA_SIZE;
-        return (Math.Clamp((bounds.Min.Y - bottom) / height - Room, 0f, 1f), Math.Clamp((bounds.Max.Y - bottom) / height + Room, 0f, 1f));
+        return ((bounds.Min.Y - bottom) / height - Room, (bounds.Max.Y - bottom) / height + Room);
     }
 
     /// <summary>
