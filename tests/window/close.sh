@@ -70,7 +70,7 @@ begin
 sleep 7
 enter
 enter 4
-shoot run
+shoot running
 wmctrl -c Quorvane
 asks run
 wmctrl -c Quorvane
