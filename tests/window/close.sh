@@ -98,6 +98,12 @@ dd if=/dev/zero of=saves/filler bs=4k 2>/dev/null || true
 begin
 sleep 7
 enter
+# A close over the notice that follows asks nothing over it: the notice is answered first.
+xdotool key alt+F4
+sleep 2
+kill -0 $pid 2>/dev/null || fail "full disk: a close over the notice ended the game"
+shoot full-disk-notice
+enter
 shoot full-disk-menu
 xdotool key alt+F4
 asks full-disk
