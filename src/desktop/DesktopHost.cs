@@ -8,7 +8,7 @@ internal sealed class DesktopHost(Window window, UserFolder folder) : IHost
 
     public IScreen Screen => window;
 
-    public IFileSystem Files { get; } = new DiskFileSystem(folder.Path, folder.ClaimAgain);
+    public IFileSystem Files { get; } = new DiskFileSystem(folder.Path, folder.Hold);
 
     public IHttp Http { get; } = new WebHttp();
 

@@ -118,12 +118,14 @@ public static class Launcher
             Stop.Cancel();
 
             // A thread of its own, since the pool's threads may all be busy loading when the signal comes.
-            new Thread(() =>
+            var forcedExit = new Thread(() =>
             {
                 Thread.Sleep(SignalGrace);
                 Environment.Exit(code);
-            })
-            { IsBackground = true, Name = "Forced exit" }.Start();
+            });
+            forcedExit.IsBackground = true;
+            forcedExit.Name = "Forced exit";
+            forcedExit.Start();
         });
 
     private static void ApplySettings(string? file)

@@ -3,8 +3,9 @@ namespace Pellwin.Desktop;
 /// <summary>The folder with the player's files, held for as long as the game runs so that no second copy overwrites them.</summary>
 internal sealed class UserFolder : IDisposable
 {
-    private readonly TextWriter _log;
-    private FileStream _claim;
+    private FileStream? _claim;
+    private TextWriter _log;
+    private IOException? _givenUp;
 
     private const string LockName = "Quorvane.lock";
 
@@ -15,12 +16,7 @@ internal sealed class UserFolder : IDisposable
     {
         Path = Directory.CreateDirectory(path).FullName;
         _claim = ClaimLock(System.IO.Path.Combine(Path, LockName));
-
-        // A new file, so that a link planted in its place sends no line anywhere else.
-        _log = TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log")))
-        {
-            AutoFlush = true,
-        });
+        _log = OpenLog();
     }
 
     public string Path { get; }
@@ -57,27 +53,47 @@ internal sealed class UserFolder : IDisposable
     public void Log(string line) => WithoutFailing(() => _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"));
 
     /// <summary>
-    /// Takes the lock of a folder made again after the old one was deleted under the running game, so that a second copy is
-    /// still refused. If one has started on it meanwhile, this copy gives the folder up.
+    /// Keeps the folder this copy's: if it was deleted under the running game and made again, by this copy or by a second one,
+    /// takes the new folder's lock, so that a second copy is still refused. If one has started on it meanwhile, this copy gives
+    /// the folder up.
     /// </summary>
     /// <exception cref="IOException">Another copy holds the new folder.</exception>
-    public void ClaimAgain()
+    public void Hold()
     {
-        _claim.Dispose();
+        if (_givenUp is not null)
+            throw _givenUp;
+        if (_claim is not null && !RegularFile.IsDeleted(_claim.SafeFileHandle))
+            return;
+
+        _claim?.Dispose();
+        _claim = null;
         try
         {
             _claim = ClaimLock(System.IO.Path.Combine(Path, LockName));
         }
         catch (StartupException)
         {
-            throw new IOException("another copy of the game has started on it");
+            // For good: the other copy's files must not be written over by this one.
+            throw _givenUp = new IOException("another copy of the game has started on it");
+        }
+
+        // The old log went with the old folder; the rest of the session goes into the new one, if it can be made.
+        try
+        {
+            var old = _log;
+            _log = OpenLog();
+            WithoutFailing(old.Dispose);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The folder is taken all the same, and the terminal still has every line.
         }
     }
 
     public void Dispose()
     {
         WithoutFailing(_log.Dispose);
-        _claim.Dispose();
+        _claim?.Dispose();
     }
 
     /// <summary>Held open without sharing for as long as the game runs. Only a lock that another process holds is "running".</summary>
@@ -98,6 +114,10 @@ internal sealed class UserFolder : IDisposable
             throw new StartupException($"Quorvane is already running on the data folder {Path}.", isAboutTheFolder: true);
         }
     }
+
+    // A new file, so that a link planted in its place sends no line anywhere else.
+    private TextWriter OpenLog() =>
+        TextWriter.Synchronized(new StreamWriter(RegularFile.CreateNew(System.IO.Path.Combine(Path, "Quorvane.log"))) { AutoFlush = true });
 
     private static void WithoutFailing(Action write)
     {

@@ -32,15 +32,14 @@ public interface IFileSystem
 }
 
 /// <param name="userFolder">The folder, which a write makes again if it has gone.</param>
-/// <param name="folderMadeAgain">
-/// Called when a write has had to make the folder again, before anything is written into it, so that whatever held the old
-/// folder (such as the lock that keeps a second copy of the game out) can take the new one. What it throws fails that write and
-/// every later one: the folder is no longer this game's to write.
+/// <param name="holdFolder">
+/// Called before each write, once the folder is there, so that whatever holds the folder (such as the lock that keeps a second
+/// copy of the game out) can see that it still does, and take it again if the folder was deleted and made again meanwhile. What
+/// it throws fails that write.
 /// </param>
-public sealed class DiskFileSystem(string userFolder, Action? folderMadeAgain = null) : IFileSystem
+public sealed class DiskFileSystem(string userFolder, Action? holdFolder = null) : IFileSystem
 {
-    private readonly Lock _making = new();
-    private IOException? _lostFolder;
+    private readonly Lock _holding = new();
 
     public string UserFolder { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(userFolder));
 
@@ -50,7 +49,7 @@ public sealed class DiskFileSystem(string userFolder, Action? folderMadeAgain = 
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        MakeFolderIfGone();
+        HoldFolder();
 
         using var file = RegularFile.CreateNew(path);
         file.Write(bytes);
@@ -62,25 +61,12 @@ public sealed class DiskFileSystem(string userFolder, Action? folderMadeAgain = 
     public void Delete(string path) => File.Delete(path);
 
     // Writes come from more than one thread, and only one of them may make the folder and take it.
-    private void MakeFolderIfGone()
+    private void HoldFolder()
     {
-        lock (_making)
+        lock (_holding)
         {
-            if (_lostFolder is not null)
-                throw _lostFolder;
-            if (Directory.Exists(UserFolder))
-                return;
-
             Directory.CreateDirectory(UserFolder);
-            try
-            {
-                folderMadeAgain?.Invoke();
-            }
-            catch (Exception exception) when (exception.IsFileFailure())
-            {
-                _lostFolder = exception as IOException ?? new IOException(exception.Message, exception);
-                throw _lostFolder;
-            }
+            holdFolder?.Invoke();
         }
     }
 }

@@ -20,8 +20,9 @@ public static partial class RegularFile
     private const int AppleNonBlocking = 0x4, AppleCloseOnExec = 0x1000000;
 
     // Asking an open file for its type: statx on Linux (one layout on every processor), fstat on macOS, GetFileType on Windows.
-    private const int LinuxEmptyPath = 0x1000, LinuxModeOffset = 28, AppleModeOffset = 4, StatusBytes = 256, WindowsDiskFile = 1;
-    private const uint LinuxStatxType = 1;
+    private const int LinuxEmptyPath = 0x1000, LinuxLinksOffset = 16, LinuxModeOffset = 28, AppleModeOffset = 4, AppleLinksOffset = 6;
+    private const int StatusBytes = 256, WindowsDiskFile = 1;
+    private const uint LinuxStatxTypeAndLinks = 0x1 | 0x4;
     private const int TypeMask = 0xF000, PlainFileType = 0x8000;
 
     /// <summary>The whole file, if it is no longer than <paramref name="limit"/> bytes.</summary>
@@ -87,21 +88,31 @@ public static partial class RegularFile
     /// Whether the open file is a plain file, asked of the file itself: a device such as /dev/zero can seek and tells a length
     /// of 0, so only its type gives it away.
     /// </summary>
-    private static unsafe bool IsPlainFile(SafeFileHandle handle)
-    {
-        if (OperatingSystem.IsWindows())
-            return GetFileType(handle) == WindowsDiskFile;
+    private static bool IsPlainFile(SafeFileHandle handle) => OperatingSystem.IsWindows()
+        ? GetFileType(handle) == WindowsDiskFile
+        : (StatusOf(handle).Mode & TypeMask) == PlainFileType;
 
-        // The layouts differ, but each keeps the type in the top bits of the mode, at a fixed place (macOS: its 64-bit layout,
-        // the only one on Arm).
+    /// <summary>
+    /// Whether the open file has been deleted, or its folder with it, while it was held open. Windows deletes no file that is
+    /// held open without sharing, so there it never is.
+    /// </summary>
+    public static bool IsDeleted(SafeFileHandle handle) => !OperatingSystem.IsWindows() && StatusOf(handle).Links == 0;
+
+    // The layouts differ, but each keeps the mode and the number of links at fixed places (macOS: its 64-bit layout, the only
+    // one on Arm).
+    private static unsafe (ushort Mode, uint Links) StatusOf(SafeFileHandle handle)
+    {
         var status = stackalloc byte[StatusBytes];
         int descriptor = (int)handle.DangerousGetHandle();
-        int failed = OperatingSystem.IsLinux() ? Statx(descriptor, "", LinuxEmptyPath, LinuxStatxType, status) : AppleFstat(descriptor, status);
+        int failed = OperatingSystem.IsLinux()
+            ? Statx(descriptor, "", LinuxEmptyPath, LinuxStatxTypeAndLinks, status)
+            : AppleFstat(descriptor, status);
         if (failed != 0)
-            throw new IOException($"The type of an open file could not be told (error {Marshal.GetLastPInvokeError()}).");
+            throw new IOException($"An open file could not be looked at (error {Marshal.GetLastPInvokeError()}).");
 
-        ushort mode = *(ushort*)(status + (OperatingSystem.IsLinux() ? LinuxModeOffset : AppleModeOffset));
-        return (mode & TypeMask) == PlainFileType;
+        return OperatingSystem.IsLinux()
+            ? (*(ushort*)(status + LinuxModeOffset), *(uint*)(status + LinuxLinksOffset))
+            : (*(ushort*)(status + AppleModeOffset), *(ushort*)(status + AppleLinksOffset));
     }
 
     private static int OpenFlags => OperatingSystem.IsLinux() ? LinuxNonBlocking | LinuxCloseOnExec

@@ -26,6 +26,7 @@ public sealed class InGameSaveController : Component
 
     /// <summary>A fault in writing has been logged since the last write that succeeded.</summary>
     private bool _faultLogged;
+
     private double _retryAt;
 
     /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>

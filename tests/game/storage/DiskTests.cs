@@ -91,30 +91,33 @@ public sealed class DiskTests : IDisposable
         Assert.Equal(device, new FileInfo(SavePath).LinkTarget);
     }
 
-    // What held the old folder, such as the lock that keeps out a second copy, takes the new one before anything is written.
+    // The lock that keeps out a second copy goes with a deleted folder; whoever makes the folder again first takes the new one.
     [Fact]
-    public void AFolderDeletedUnderTheGameIsMadeAgainAndTakenBeforeAWriteOrTheWritesAreRefused()
+    public void AFolderDeletedUnderTheGameIsTakenAgainBeforeAWriteOrItsWritesAreRefused()
     {
-        List<bool> takenWhen = [];
-        bool refuse = false;
+        string lockPath = Path.Combine(_disk.UserFolder, "lock");
+        FileStream Take() => new(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        var held = Take();
         var files = new DiskFileSystem(_disk.UserFolder, () =>
         {
-            takenWhen.Add(Directory.EnumerateFileSystemEntries(_disk.UserFolder).Any());
-            if (refuse)
-                throw new IOException("another copy of the game has started on it");
+            if (RegularFile.IsDeleted(held.SafeFileHandle))
+            {
+                held.Dispose();
+                held = Take();
+            }
         });
 
-        foreach (bool refused in new[] { false, true })
-        {
-            refuse = refused;
-            Directory.Delete(_disk.UserFolder, recursive: true);
-            var failure = Record.Exception(() => files.WriteSafely(SavePath, [1]));
-            Assert.Equal(refused, failure is IOException);
-            Assert.Equal(!refused, File.Exists(SavePath));
-        }
+        // This copy writes first, and so holds the new folder.
+        Directory.Delete(_disk.UserFolder, recursive: true);
+        files.WriteSafely(SavePath, [1]);
+        Assert.Throws<IOException>(() => Take().Dispose());
 
-        Assert.Equal([false, false], takenWhen);
-        Assert.Contains("another copy", Assert.Throws<IOException>(() => files.Write(SavePath, [2])).Message);
+        // A second copy starts on the new folder first: this one writes nothing more there.
+        Directory.Delete(_disk.UserFolder, recursive: true);
+        Directory.CreateDirectory(_disk.UserFolder);
+        using var second = Take();
+        Assert.Throws<IOException>(() => files.WriteSafely(SavePath, [2]));
+        Assert.False(File.Exists(SavePath));
     }
 
     [Fact]

@@ -25,8 +25,9 @@ public sealed class InputController : Singleton<InputController>
     /// <inheritdoc cref="AnswerPressed"/>
     public bool AnswerHeld => !_paused && (Input.IsHeld(Key.Space) || Input.IsHeld(Key.Pointer));
 
-    /// <summary>The control was let go this frame, and neither the key nor the pointer is held any more.</summary>
-    public bool AnswerLetGo => !_paused && !AnswerHeld && (Input.WasReleased(Key.Space) || Input.WasReleased(Key.Pointer));
+    /// <summary>The control was let go this frame, and neither the key nor the pointer is held any more; not on the run's buttons.</summary>
+    public bool AnswerLetGo =>
+        !_paused && !AnswerHeld && (Input.WasReleased(Key.Space) || (Input.WasReleased(Key.Pointer) && !IsPointerBlocked()));
 
     private bool IsOn => !_inputDisabled;
 
