@@ -5,7 +5,7 @@ internal sealed class UserFolder : IDisposable
 {
     private FileStream? _claim;
     private TextWriter _log;
-    private IOException? _givenUp;
+    private FolderTakenException? _givenUp;
 
     private const string LockName = "Quorvane.lock";
 
@@ -57,7 +57,7 @@ internal sealed class UserFolder : IDisposable
     /// takes the new folder's lock, so that a second copy is still refused. If one has started on it meanwhile, this copy gives
     /// the folder up.
     /// </summary>
-    /// <exception cref="IOException">Another copy holds the new folder.</exception>
+    /// <exception cref="FolderTakenException">Another copy holds the new folder.</exception>
     public void Hold()
     {
         if (_givenUp is not null)
@@ -74,7 +74,7 @@ internal sealed class UserFolder : IDisposable
         catch (StartupException)
         {
             // For good: the other copy's files must not be written over by this one.
-            throw _givenUp = new IOException("another copy of the game has started on it");
+            throw _givenUp = new FolderTakenException();
         }
 
         // The old log went with the old folder; the rest of the session goes into the new one, if it can be made.

@@ -42,7 +42,9 @@ public static class SafeFile
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            TryDelete(files, temporary);
+            // A folder another copy has taken holds nothing of this one's, and its temporary file may be the other copy's.
+            if (exception is not FolderTakenException)
+                TryDelete(files, temporary);
             throw;
         }
 

@@ -2,7 +2,7 @@ namespace Pellwin.Storage;
 
 /// <summary>
 /// Writes snapshots of the player's data in the background, one at a time. Only the newest waits for its turn. One whose
-/// write failed is kept and tried again. The player hears of each new cause once, and of the same cause again when progress
+/// write failed is kept and tried again, unless another copy of the game has taken the folder. The player hears of each new cause once, and of the same cause again when progress
 /// made after the notice was answered is not saved either.
 /// </summary>
 public sealed class InGameSaveController : Component
@@ -29,11 +29,16 @@ public sealed class InGameSaveController : Component
 
     private double _retryAt;
 
+    /// <summary>Another copy of the game holds the folder now: no write of this copy's can succeed again.</summary>
+    private bool _folderTaken;
+
     /// <summary>True from a failed write until one succeeds: what the player sees is not all on the disk.</summary>
     public bool HasUnsavedProgress { get; private set; }
 
     public void Save(PlayerData playerData)
     {
+        if (_folderTaken)
+            return;
         if (_noticeAnswered)
             (_toldCause, _noticeAnswered) = (null, false);
         _playerData = playerData.Snapshot();
@@ -116,6 +121,16 @@ public sealed class InGameSaveController : Component
             if (!_faultLogged)
                 Log.Error(Describe(failure));
             _faultLogged = true;
+            return;
+        }
+
+        // Told once, and never tried again: the other copy's files are not this one's to write.
+        if (failure is FolderTakenException)
+        {
+            (_folderTaken, _playerData) = (true, null);
+            Log.Error(Describe(failure));
+            if (!App.IsQuitting)
+                Events.Raise(new SaveFailedEvent(failure.Cause(), folderTaken: true));
             return;
         }
 

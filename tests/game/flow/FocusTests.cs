@@ -51,6 +51,29 @@ public class FocusTests
         Assert.False(AudioController.Instance.GetBusByType(AudioBusType.Music).IsMuted);
     }
 
+    [Fact]
+    public void The_last_chance_holds_its_timer_and_its_ticking_while_the_window_has_no_focus()
+    {
+        using var game = Playthrough.InRun();
+        game.Crash();
+        Assert.Equal((GameStateType.LAST_CHANCE, true), (game.State, Ticking));
+
+        Switch(game, InputEventKind.FocusLost);
+        game.Host.Run(1);
+        string seconds = Clicks.Find("last-chance/card/timer/seconds").Get<Text>().Value;
+        game.Host.Run(10);
+        Assert.Equal((GameStateType.LAST_CHANCE, false), (game.State, Ticking));
+        Assert.Equal(seconds, Clicks.Find("last-chance/card/timer/seconds").Get<Text>().Value);
+
+        Switch(game, InputEventKind.FocusGained);
+        game.Host.Run(0.5);
+        Assert.Equal((GameStateType.LAST_CHANCE, true), (game.State, Ticking));
+        game.Host.RunUntil(() => game.State == GameStateType.SUMMARY, limit: 8);
+    }
+
+    private static bool Ticking =>
+        Scenes.FindAll<AudioEmitter>().Any(emitter => emitter.Object.Name == nameof(UiSoundType.ClockTicking) && emitter.IsPlaying);
+
     private static void Switch(Playthrough game, InputEventKind focus)
     {
         game.Host.InputEvents.Enqueue(new InputEvent(focus));

@@ -75,6 +75,49 @@ public class WindowCloseTests
         game.Host.TakeErrors();
     }
 
+    [Fact]
+    public void A_close_while_the_question_it_would_ask_stands_leaves_that_question_to_the_player()
+    {
+        using (var game = Playthrough.InRun())
+        {
+            game.Back();
+            game.Press("paused/buttons/home");
+            Close(game);
+            game.Settle();
+            Assert.Equal((null, 1), (App.ExitCode, Questions("leave-run")));
+            game.Press("leave-run/card/buttons/accept");
+            Assert.Equal((null, false), (App.ExitCode, game.PopupOpen));
+        }
+
+        var files = new FaultyFileSystem(SaveBuilder.Veteran().InMemory());
+        using (var game = Playthrough.AtMenu(new() { Files = files }))
+        {
+            files.Fails = (operation, _) => operation == "Write";
+            StorageFixture.Bank.AddCoinsAndSave(5);
+            StorageController.Instance.Flush();
+            game.Settle();
+            game.Press("save-failed/card/buttons/accept");
+            game.Back();
+            Close(game);
+            game.Settle();
+            Assert.Equal((null, 1), (App.ExitCode, Questions("quit-unsaved")));
+            game.Host.TakeErrors();
+        }
+    }
+
+    [Fact]
+    public void A_close_with_nothing_to_lose_closes_at_once_whatever_stands_on_the_menu()
+    {
+        using var game = Playthrough.AtMenu();
+        game.Back();
+        Assert.Equal(1, Questions("quit"));
+        Close(game);
+        Assert.Equal(0, App.ExitCode);
+    }
+
+    private static int Questions(string name) =>
+        Scenes.Roots.Count(root => root.ActiveInHierarchy && root.Name.StartsWith(name, StringComparison.Ordinal));
+
     private static void Close(Playthrough game)
     {
         game.Host.InputEvents.Enqueue(new InputEvent(InputEventKind.CloseRequested));

@@ -42,6 +42,41 @@ public sealed class SaveNoticeTests
     }
 
     [Fact]
+    public void A_folder_that_another_copy_took_is_told_as_lost_for_good_and_not_tried_again()
+    {
+        const string Taken = "save-folder-taken";
+        int writes = 0;
+        var files = new FaultyFileSystem(SaveBuilder.Veteran(coins: 5000).InMemory())
+        {
+            Failure = _ => new FolderTakenException(),
+        };
+        using var game = Playthrough.AtMenu(new() { Files = files });
+        files.Fails = (operation, path) => operation == "Write" && path.Contains("PlayerData", StringComparison.Ordinal)
+            && Interlocked.Increment(ref writes) > 0;
+
+        try
+        {
+            Bank.SubtractCoinsAndSave(100);
+            game.Host.RunUntil(() => game.PopupOpen);
+            game.Settle();
+            string message = Clicks.Find($"{Taken}/card/message").Get<Text>().Value;
+            Assert.Contains("can't be saved any more, because another copy of the game has started on", message);
+            Assert.DoesNotContain("as soon as it can", message);
+
+            int tried = Volatile.Read(ref writes);
+            game.Host.Run(10);
+            Assert.Equal(tried, Volatile.Read(ref writes));
+            game.Press($"{Taken}/card/buttons/accept");
+            game.Back();
+            Assert.Contains("could not be saved", Clicks.Find("quit-unsaved/card/message").Get<Text>().Value);
+        }
+        finally
+        {
+            game.Host.TakeErrors();
+        }
+    }
+
+    [Fact]
     public void When_the_save_and_its_backup_are_both_damaged_the_notice_names_both_kept_files()
     {
         var files = SaveBuilder.Veteran(coins: 5000).InMemory();

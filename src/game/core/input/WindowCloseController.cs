@@ -6,12 +6,10 @@ namespace Pellwin;
 /// Answers the window's close (its button, a shortcut, the window manager) as the game's own ways out would: at once where
 /// nothing would be lost; in a run with the question of leaving it, over the pause screen; at the last chance by letting the
 /// offer go, so that the run's coins are banked; and wherever progress is not on the disk, with the quit question that says so.
+/// A popup on the screen takes the keys, and the close too: a close asks nothing over it.
 /// </summary>
 public sealed class WindowCloseController : Component
 {
-    /// <summary>The question that this close asked, while it stands: another close waits for its answer.</summary>
-    private ChoicePopupController? _question;
-
     /// <summary>A close waiting for the last chance to hand over to the summary.</summary>
     private Routine? _endingRun;
 
@@ -26,16 +24,29 @@ public sealed class WindowCloseController : Component
 
     protected override void OnDisabled() => App.CloseRequested -= OnCloseRequested;
 
+    /// <summary>Neither a run nor progress that the disk refused would be lost by closing now.</summary>
+    private static bool NothingToLose =>
+        StateOnScreen is not (RunningState or LastChanceState) && StorageController.Existing is not { HasUnsavedProgress: true };
+
     private void OnCloseRequested()
     {
-        if (_question is { Object.IsAlive: true } || _endingRun is { IsRunning: true })
+        if (_endingRun is { IsRunning: true })
             return;
+
+        // The question up, this close's own, the pause screen's leave or the Escape quit, or any other popup, is the player's
+        // to answer first; it is only passed over where the close loses nothing.
+        if (PopupWindowController.Instance.AnyPopupActive)
+        {
+            if (NothingToLose)
+                App.Quit();
+            return;
+        }
 
         switch (StateOnScreen)
         {
             case RunningState run:
                 run.HoldPaused();
-                _question = PopupWindowController.Instance.SpawnProgressLosingPopup(QuitOrAsk);
+                PopupWindowController.Instance.SpawnProgressLosingPopup(QuitOrAsk);
                 break;
             case LastChanceState lastChance:
                 _endingRun = StartRoutine(LetTheOfferGo(lastChance));
@@ -60,7 +71,7 @@ public sealed class WindowCloseController : Component
     private void QuitOrAsk()
     {
         if (StorageController.Existing is { HasUnsavedProgress: true })
-            _question = PopupWindowController.Instance.SpawnQuitGamePopup(App.Quit);
+            PopupWindowController.Instance.SpawnQuitGamePopup(App.Quit);
         else
             App.Quit();
     }

@@ -8,6 +8,7 @@ namespace Pellwin;
 public sealed partial class PopupWindowController
 {
     [Authored] private readonly FilledNotice _saveFailed = null!;
+    [Authored] private readonly FilledNotice _saveFolderTaken = null!;
     [Authored] private readonly FilledNotice _damagedSaveReplacedByBackup = null!;
     [Authored] private readonly FilledNotice _damagedSaveStartedOver = null!;
     [Authored] private readonly Question _quitGameUnsaved = null!;
@@ -22,7 +23,9 @@ public sealed partial class PopupWindowController
     {
         // Told at once, unless a run is being played or the game is still starting: then in the menu, as the start-up scene's
         // popups go with it unread.
-        Listen<SaveFailedEvent>(e => Show(_saveFailed, waitForMainMenu: StorageController.Instance.IsRunActive || !IsMainSceneActive)
+        Listen<SaveFailedEvent>(e => Show(
+                e.FolderTaken ? _saveFolderTaken : _saveFailed,
+                waitForMainMenu: StorageController.Instance.IsRunActive || !IsMainSceneActive)
             .Initialize(StorageController.Instance.SaveFailureNoticeAnswered, Folder, ("cause", e.Cause)));
         Listen<DamagedSaveSetAsideEvent>(e =>
             Show(e.FromBackup ? _damagedSaveReplacedByBackup : _damagedSaveStartedOver, waitForMainMenu: true)

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Pellwin;
 
-/// <summary>A ticking count-down on unscaled time, shown as a figure and as an emptying image.</summary>
+/// <summary>
+/// A ticking count-down on unscaled time, shown as a figure and as an emptying image. It holds, silent, while the window has no
+/// focus, so that it never runs out unseen.
+/// </summary>
 public sealed class TimerController : Component
 {
     [Authored] private readonly Text? _timerText = null;
@@ -13,6 +16,9 @@ public sealed class TimerController : Component
     private float _startingDuration;
     private bool _timerInitialized;
     private bool _paused;
+
+    /// <summary>Held while the window lacks the focus; the ticking has stopped.</summary>
+    private bool _heldUnseen;
 
     public void InitializeTimer(float duration, Action onTimerReachesZero)
     {
@@ -30,12 +36,14 @@ public sealed class TimerController : Component
     public void ResumeTimer()
     {
         _paused = false;
-        UiAudioController.Instance.PlayClockTickingSound();
+        _heldUnseen = !App.HasFocus;
+        if (!_heldUnseen)
+            UiAudioController.Instance.PlayClockTickingSound();
     }
 
     protected override void OnFrame()
     {
-        if (!_timerInitialized || _paused)
+        if (!_timerInitialized || _paused || IsHeldUnseen())
             return;
 
         _counter -= Time.UnscaledDelta;
@@ -50,6 +58,22 @@ public sealed class TimerController : Component
     }
 
     protected override void OnDisabled() => StopTicking();
+
+    /// <summary>Holds the count-down while the window has no focus, and lets it tick on from where it was once it is back.</summary>
+    private bool IsHeldUnseen()
+    {
+        bool unseen = !App.HasFocus;
+        if (unseen != _heldUnseen)
+        {
+            _heldUnseen = unseen;
+            if (unseen)
+                StopTicking();
+            else
+                UiAudioController.Instance.PlayClockTickingSound();
+        }
+
+        return unseen;
+    }
 
     private static void StopTicking() => UiAudioController.Existing?.StopClockTickingSound();
 
