@@ -5,7 +5,8 @@
 uniform float _OutlineWidth;   // a share of the screen's height
 uniform float _OutlineSetBack; // in world units
 uniform float _OutlinePartShare; // the most of a part's thickness on the screen that the line round it may take
-uniform vec4 _OutlineAround;   // the sphere round the animal: its centre from the camera, and its radius, in world units
+uniform vec4 _OutlineAround;   // the centre of the animal's box from the camera, in world units
+uniform vec4 _OutlineReach;    // the box's half sizes
 uniform vec4 _CameraRight;     // w: half the width of the view at one unit ahead
 uniform vec4 _CameraUp;        // w: half its height
 uniform vec4 _SkyColor;        // the camera's background
@@ -34,8 +35,9 @@ vec4 pushedOut(vec4 clip, vec3 outward, float thickness) {
   return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
 }
 
-// The mean colour on a ring just outside the animal's sphere, each sample itself the mean of a patch a quarter of the
-// ring's radius across. Every corner of the animal reads the same samples, so the whole line gets one ink.
+// The mean colour on a ring just outside the animal's box as the screen shows it, each sample itself the mean of a patch
+// about a quarter of the ring's height across. Every corner of the animal reads the same samples, so the whole line gets one
+// ink.
 vec3 seenRound() {
   if (_CameraPosition.w < 0.5)
     return _SkyColor.rgb;
@@ -43,22 +45,25 @@ vec3 seenRound() {
   if (center.w < 0.01)
     return _SkyColor.rgb;
   vec2 middle = center.xy / center.w * 0.5 + 0.5;
-  float radius = _OutlineAround.w * 1.15 / (center.w * _CameraUp.w) * 0.5; // a share of the height
+  vec2 reach = (abs((_ViewProjection * vec4(_OutlineReach.x, 0.0, 0.0, 0.0)).xy) + abs((_ViewProjection * vec4(0.0, _OutlineReach.y, 0.0, 0.0)).xy)
+    + abs((_ViewProjection * vec4(0.0, 0.0, _OutlineReach.z, 0.0)).xy)) / center.w * 0.5 * 1.45; // in shares of the screen, round the box
   vec2 size = vec2(textureSize(_Behind, 0));
-  float level = log2(max(radius * size.y * 0.5, 1.0));
+  float level = log2(max(reach.y * size.y * 0.5, 1.0));
   vec3 sum = vec3(0.0);
   for (int i = 0; i < 12; i++) {
     float angle = float(i) * 0.5235988;
-    vec2 at = middle + vec2(cos(angle) * size.y / size.x, sin(angle)) * radius;
+    vec2 at = middle + vec2(cos(angle), sin(angle)) * reach;
     sum += textureLod(_Behind, clamp(at, vec2(0.0), vec2(1.0)), level).rgb;
   }
   return sum / 12.0;
 }
 
+// Whichever of the two stands further off: the light one only on what is darker than about a third. The turn between them
+// is short, since halfway the ink would be as light as what lies behind.
 vec3 ink() {
   vec3 behind = seenRound();
   float lightness = dot(behind, vec3(0.299, 0.587, 0.114));
-  vec3 dark = behind * 0.12;
-  vec3 light = mix(behind, vec3(0.86, 0.89, 0.93), 0.6);
-  return mix(light, dark, smoothstep(0.4, 0.44, lightness));
+  vec3 dark = behind * 0.08;
+  vec3 light = mix(behind, vec3(0.86, 0.89, 0.93), 0.66);
+  return mix(light, dark, smoothstep(0.35, 0.37, lightness));
 }

@@ -40,6 +40,8 @@ internal sealed class GlProgram : IDisposable
                     ?? pass.Properties.GetTexture(uniform.Name), nameOf);
             else if (uniform.Name == "_OutlineAround")
                 Set(uniform, call.Around);
+            else if (uniform.Name == "_OutlineReach")
+                Set(uniform, call.Reach);
             else if (uniform.Type == UniformType.FloatMat4)
                 SetMatrices(uniform, uniform.Name == "_Bones" ? call.Bones.AsSpan() : stackalloc[] { pass.ViewProjection });
             else if (uniform.Count > 1)

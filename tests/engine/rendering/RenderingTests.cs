@@ -81,7 +81,7 @@ public class RenderingTests
         // Seen face on, a push along the sheet's normal would not show at all.
         Assert.All(shell.Geometry.Vertices.ToArray(), corner => Assert.True(
             Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
-        Assert.Equal(new Vector4(1, 2, 10, MathF.Sqrt(2)), shell.Around);
+        Assert.Equal((new Vector4(1, 2, 10, 1), new Vector4(1, 1, 0, 0)), (shell.Around, shell.Reach));
     }
 
     [Fact]

@@ -26,10 +26,7 @@ internal sealed class MenuAnimalShots : IShotSet
         {
             var (closest, lowest) = Moments(studio, animal);
             foreach (var screens in Shapes)
-            {
-                Menu(studio, animal, closest, screens, sheet: true);
-                Menu(studio, animal, lowest, screens, sheet: false);
-            }
+                Menu(studio, animal, closest, lowest, screens);
         }
 
         foreach (var screens in Shapes)
@@ -43,11 +40,23 @@ internal sealed class MenuAnimalShots : IShotSet
             throw new InvalidOperationException(string.Join('\n', _faults));
     }
 
-    private void Menu(Studio studio, BasicAnimalType animal, double moment, (int Width, int Height)[] screens, bool sheet)
+    // One run stops at both moments, in their order; the sheets show the animal at its closest to the title.
+    private void Menu(Studio studio, BasicAnimalType animal, double closest, double lowest, (int Width, int Height)[] screens)
     {
         var largest = screens[^1];
         using var game = Start(animal, largest.Width, largest.Height);
-        game.Host.Run(moment);
+        double now = 0;
+        foreach (double moment in new[] { closest, lowest }.Distinct().Order())
+        {
+            game.Host.Run(moment - now);
+            now = moment;
+            Look(studio, game, animal, moment, screens, sheet: moment == closest);
+        }
+    }
+
+    private void Look(Studio studio, Playthrough game, BasicAnimalType animal, double moment, (int Width, int Height)[] screens, bool sheet)
+    {
+        var largest = screens[^1];
         foreach (var (width, height) in screens)
         {
             Screen.RenderScale = (float)width / largest.Width;

@@ -11,7 +11,7 @@ internal sealed class MissionShots : IShotSet
     public void Take(Studio studio)
     {
         foreach (var screen in Screens)
-            studio.Sheet($"missions-in-run-{screen.Width}x{screen.Height}", Terrains.Playable.SelectMany(terrain => InRun(studio, terrain, screen)), 2);
+            studio.Sheet($"missions-in-run-{screen.Width}x{screen.Height}", Terrains.Playable.SelectMany(terrain => InRun(studio, terrain, screen).Concat(Climbing(studio, terrain, screen))), 3);
 
         using var game = Playthrough.Launched(new() { Screen = (1280, 720), Save = SaveBuilder.Veteran(coins: 2340) });
         game.AwaitMenu();
@@ -57,6 +57,23 @@ internal sealed class MissionShots : IShotSet
         game.Revive();
         for (double end = Time.UnscaledNow + 0.9; Time.UnscaledNow < end;)
             pilot.Step();
+        yield return studio.Grab();
+    }
+
+    // A player who taps all the time, so that a bird keeps to the top of the screen, where the panel would be.
+    private static IEnumerable<Bitmap> Climbing(Studio studio, TerrainType terrain, (int Width, int Height) screen)
+    {
+        using var game = Playthrough.InRun(new() { Terrain = terrain, Screen = screen, Options = Studio.Options });
+        int frame = 0;
+        for (double end = Time.UnscaledNow + 2.5; Time.UnscaledNow < end; frame++)
+        {
+            if (frame % 10 == 0)
+                game.Host.Press(Key.Space);
+            else
+                game.Host.Release(Key.Space);
+            game.Host.Step();
+        }
+
         yield return studio.Grab();
     }
 }

@@ -98,7 +98,7 @@ public sealed class CameraPass : RenderPass
             return;
 
         call.Outline = true;
-        call.Around = new Vector4(box.Center - _eye, box.Extents.Length());
+        (call.Around, call.Reach) = (new Vector4(box.Center - _eye, 1f), new Vector4(box.Extents, 0f));
     }
 
     private Instance InstanceOf(in Matrix4x4 toWorld, Color tint) => new(toWorld with { Translation = toWorld.Translation - _eye }, tint);

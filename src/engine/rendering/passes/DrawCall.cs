@@ -30,10 +30,13 @@ public sealed class DrawCall
     public bool Outline { get; internal set; }
 
     /// <summary>
-    /// For an outline: the sphere that holds what it rings, its centre from the camera and its radius in world units, which
-    /// the shader looks round to find what lies behind.
+    /// For an outline: the upright box that holds what it rings, its centre from the camera in xyz and, in <see cref="Reach"/>,
+    /// its half sizes, in world units; the shader looks round it to find what lies behind.
     /// </summary>
     public Vector4 Around { get; internal set; }
+
+    /// <summary>The half sizes of the box of <see cref="Around"/>.</summary>
+    public Vector4 Reach { get; internal set; }
 
     /// <summary>The only pixels that may be drawn.</summary>
     public Rect? Clip { get; internal set; }
@@ -42,8 +45,8 @@ public sealed class DrawCall
 
     internal void Reset(Geometry geometry, Material material)
     {
-        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline, Around) =
-            (geometry, material, 0, geometry.Count, null, null, null, false, default);
+        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline, Around, Reach) =
+            (geometry, material, 0, geometry.Count, null, null, null, false, default, default);
         Instances.Clear();
     }
 }
