@@ -156,7 +156,7 @@ public class ShopTests
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void Every_card_shows_its_model_from_top_to_bottom_on_any_screen(int width, int height)
+    public void Every_card_shows_its_model_whole_on_any_screen(int width, int height)
     {
         using var game = Playthrough.AtMenu(new() { Files = Player(coins: 0), Screen = (width, height) });
         foreach (string? tab in new[] { null, "tabs/upgrades", "tabs/trails" })
@@ -170,6 +170,8 @@ public class ShopTests
             {
                 var (shown, model) = (card.Object.Get<RawImage>().UvRect, card.ModelRise);
                 Assert.True(shown.Y <= model.Low + 1e-5f && model.High <= shown.Max.Y + 1e-5f, $"{card.Object} shows {shown.Y}..{shown.Max.Y} of a model at {model}");
+                var across = card.ModelAcross;
+                Assert.True(shown.X <= across.Left + 1e-5f && across.Right <= shown.Max.X + 1e-5f, $"{card.Object} shows {shown.X}..{shown.Max.X} of a model across {across}");
 
                 // The picture is shown its full height, so the model's foot on the screen follows from its share of it.
                 var picture = RectTransform.Of(card.Object).ScreenRect;

@@ -19,6 +19,12 @@ public sealed class ShopItemRenderInfo : DataAsset
 
     public Vector3 ShopRenderingScale = Vector3.One;
 
+    /// <summary>
+    /// Half the width and height, in world units about its place, that a model which moves about its card may sweep over,
+    /// effects and all; zero for a model that its meshes' bounds hold.
+    /// </summary>
+    public Vector2 ShopRenderingReach;
+
     /// <summary>The animator state that the model holds still in, or empty to let it play as it does by itself.</summary>
     public string ShopRenderingPose = "";
 

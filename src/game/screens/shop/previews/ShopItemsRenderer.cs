@@ -50,8 +50,8 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
                 StartRoutine(HoldPose(copy, placement));
             MoveToLayer(copy, _itemsHolder.Object.Layer);
             FitOutlinesToACell(copy);
-            var (low, high) = RiseInCell(copy, row);
-            cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column, low, high));
+            var (low, high, width) = ReachInCell(copy, placement.ShopRenderingReach, row);
+            cells.Add(new ShopImageInfo(_shopItemsRenderTexture!, row, column, low, high, width));
         }
 
         return cells;
@@ -103,18 +103,21 @@ public sealed class ShopItemsRenderer : Singleton<ShopItemsRenderer>
     }
 
     /// <summary>
-    /// How far down and up its cell the model reaches in its rest pose, with a little room for its pose and outline. Models
-    /// turn only about the upright, so their heights are exact where their widths would not be.
+    /// How far down and up its cell the model reaches in its rest pose, with a little room for its pose and outline, or over
+    /// the whole of its authored sweep; and the share of the cell's width the sweep needs. Models turn only about the upright,
+    /// so their heights are exact where their widths would not be: only a sweep asks for a width.
     /// </summary>
-    private (float Low, float High) RiseInCell(SceneObject model, int row)
+    private (float Low, float High, float Width) ReachInCell(SceneObject model, Vector2 sweep, int row)
     {
         var bounds = model.FindAllInChildren<MeshRenderer>().Aggregate(Bounds.Empty, (reach, renderer) => reach.Including(renderer.Bounds));
+        if (sweep != Vector2.Zero)
+            bounds = bounds.Including(Bounds.Around(model.Transform.Position, new Vector3(2f * sweep, 0f)));
         if (bounds == Bounds.Empty)
-            return (0f, 1f);
+            return (0f, 1f, 0f);
 
         const float Room = 0.04f;
-        float bottom = _itemsHolder.Position.Y - row * OBJECT_MOVE_INCREMENT - BASIC_CAMERA_SIZE, height = 2f * BASIC_CAMERA_SIZE;
-        return ((bounds.Min.Y - bottom) / height - Room, (bounds.Max.Y - bottom) / height + Room);
+        float bottom = _itemsHolder.Position.Y - row * OBJECT_MOVE_INCREMENT - BASIC_CAMERA_SIZE, side = 2f * BASIC_CAMERA_SIZE;
+        return ((bounds.Min.Y - bottom) / side - Room, (bounds.Max.Y - bottom) / side + Room, 2f * sweep.X / side);
     }
 
     /// <summary>
