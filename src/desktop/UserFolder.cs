@@ -77,7 +77,7 @@ internal sealed class UserFolder : IDisposable
             throw _givenUp = new FolderTakenException();
         }
 
-        // The old log went with the old folder; the rest of the session goes into the new one, if it can be made.
+        // The old log went with the old folder; from now until the game quits the log goes into the new one, if it can be made.
         try
         {
             var old = _log;
