@@ -43,8 +43,12 @@ internal sealed class VisibilityShots : IShotSet
                 .. Enum.GetValues<BasicAnimalType>().Where(animal => TerrainOf(animal) == terrain).Select(animal => (animal, (string?)null)),
                 (Enum.GetValues<BasicAnimalType>().First(animal => TerrainOf(animal) == terrain), terrain.Choose("boar", "hammerhead", "bat")),
             ];
-            var rows = animals.SelectMany(animal => PosesOf(terrain).Select(pose => Cells(studio, animal.Animal, animal.Powerup, terrain, pose))).ToList();
-            studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", rows.SelectMany(row => row), rows[0].Count);
+            var rows = animals.SelectMany(animal => PosesOf(terrain)
+                    .Where(pose => MayWant(studio, animal.Powerup ?? animal.Animal.ToString(), pose))
+                    .Select(pose => Cells(studio, animal.Animal, animal.Powerup, terrain, pose)))
+                .ToList();
+            if (rows.Count > 0)
+                studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", rows.SelectMany(row => row), rows.Max(row => row.Count));
         }
 
         File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
@@ -56,6 +60,17 @@ internal sealed class VisibilityShots : IShotSet
         var faint = under.Where(score => !known.TryGetValue(score.Where, out double was) || score.Contrast < was - KnownSlack).ToList();
         if (faint.Count > 0)
             throw new InvalidOperationException($"{faint.Count} animals stand out less than {Mark}: {string.Join("; ", faint.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
+    }
+
+    private static string NameOf(string who, Pose pose, EnvironmentColorSetType set, CameraEffectType? effect, GraphicsQuality graphics) =>
+        $"{who} {pose.Name} {set} {effect?.ToString() ?? "clear"} {graphics}";
+
+    // Whether any cell of the row might be asked for, before its run is started.
+    private static bool MayWant(Studio studio, string who, Pose pose)
+    {
+        CameraEffectType?[] effects = [null, .. Enum.GetValues<CameraEffectType>().Select(effect => (CameraEffectType?)effect)];
+        return Enum.GetValues<EnvironmentColorSetType>().Any(set => effects.Any(effect =>
+            Enum.GetValues<GraphicsQuality>().Any(graphics => studio.Wants(NameOf(who, pose, set, effect, graphics)))));
     }
 
     public static TerrainType TerrainOf(BasicAnimalType animal) =>
@@ -88,6 +103,11 @@ internal sealed class VisibilityShots : IShotSet
                 weather.TurnOnEffect(on);
             game.Host.Run(0.6);
 
+            var wanted = sets.Select(set => Enum.GetValues<GraphicsQuality>()
+                .Any(graphics => studio.Wants(NameOf(who, pose, set.EnvironmentColorSetType, effect, graphics)))).ToArray();
+            if (!wanted.Contains(true))
+                continue;
+
             // The animal's pixels are found without post-processing, which spreads a little of every change around it.
             var least = new (double Contrast, Bitmap? Picture)[sets.Count * 2];
             Array.Fill(least, (double.MaxValue, null));
@@ -112,6 +132,8 @@ internal sealed class VisibilityShots : IShotSet
                     throw new InvalidOperationException($"The {powerup} has gone before it was measured, at {game.Player.Position}.");
                 for (int i = 0; i < sets.Count; i++)
                 {
+                    if (!wanted[i])
+                        continue;
                     if (moment > 0 && Math.Min(least[2 * i].Contrast, least[2 * i + 1].Contrast) >= Mark + WellClear)
                         continue;
 
@@ -132,8 +154,11 @@ internal sealed class VisibilityShots : IShotSet
 
             for (int column = 0; column < least.Length; column++)
             {
+                if (!wanted[column / 2])
+                    continue;
+
                 var (set, graphics) = (sets[column / 2].EnvironmentColorSetType, column % 2 == 0 ? GraphicsQuality.SMOOTH : GraphicsQuality.QUALITY);
-                _scores.Add((least[column].Contrast, $"{who} {pose.Name} {set} {effect?.ToString() ?? "clear"} {graphics}"));
+                _scores.Add((least[column].Contrast, NameOf(who, pose, set, effect, graphics)));
                 cells.Add(least[column].Picture!);
             }
         }
