@@ -7,8 +7,7 @@ namespace Pellwin.Playtest;
 /// 80). Each animal, the power-up animals too, is seen in the two poses of its terrain's play (land: on the road and at a
 /// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell near the mark takes
 /// the least of three moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
-/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set, but for
-/// those listed in <c>tests/playtest/visibility-under-the-mark.tsv</c> as long as they keep their figure there.
+/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
@@ -22,15 +21,6 @@ internal sealed class VisibilityShots : IShotSet
         [EnvironmentColorSetType.BAT, EnvironmentColorSetType.BOAR, EnvironmentColorSetType.HAMMERHEAD];
 
     private readonly List<(double Contrast, string Where)> _scores = [];
-
-    // The cells still under the mark, and how far one of them may fall below its figure there before the set fails.
-    private const double KnownSlack = 3;
-
-    private static Dictionary<string, double> KnownToFallShort() => File.ReadLines(
-            Path.Combine(DataFolder.Shipped.Root, "..", "tests", "playtest", "visibility-under-the-mark.tsv"))
-        .Where(line => line.Length > 0 && !line.StartsWith('#'))
-        .Select(line => line.Split('\t'))
-        .ToDictionary(cells => cells[1], cells => double.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture));
 
     private sealed record Pose(string Name, Action<Playthrough> Reach, Action<Playthrough> Leave);
 
@@ -54,10 +44,7 @@ internal sealed class VisibilityShots : IShotSet
         File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
         var lowest = _scores.OrderBy(score => score.Contrast).Take(10);
         Console.WriteLine($"visibility: {_scores.Count} cells, lowest {string.Join("; ", lowest.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
-        var known = KnownToFallShort();
-        var under = _scores.Where(score => score.Contrast < Mark).ToList();
-        Console.WriteLine($"visibility: {under.Count} cells under {Mark}, of them {under.Count(score => known.ContainsKey(score.Where))} known");
-        var faint = under.Where(score => !known.TryGetValue(score.Where, out double was) || score.Contrast < was - KnownSlack).ToList();
+        var faint = _scores.Where(score => score.Contrast < Mark).ToList();
         if (faint.Count > 0)
             throw new InvalidOperationException($"{faint.Count} animals stand out less than {Mark}: {string.Join("; ", faint.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
     }
