@@ -174,6 +174,20 @@ public class ShopTests
         });
     }
 
+    [Fact]
+    public void A_row_narrower_than_a_wide_screen_stands_in_its_middle()
+    {
+        using var game = Playthrough.AtMenu(new() { Files = Player(coins: 0), Screen = (2560, 1080) });
+        game.Press("menu/shop");
+        game.Press("tabs/upgrades");
+        game.Settle();
+        UiTree.LayOut();
+        var faces = Scenes.FindAll<ShopImageExtractor>().Select(card => RectTransform.Of(card.Transform.Parent!.Object).ScreenRect).ToList();
+        Assert.Equal(4, faces.Count);
+        float left = faces.Min(face => face.X), right = 2560 - faces.Max(face => face.Max.X);
+        Assert.True(Math.Abs(left - right) < 2f, $"The upgrades stand {left} px from the left and {right} px from the right.");
+    }
+
     /// <summary>The height of each card's model on the screen, as a share of its card's width, checking that it shows whole.</summary>
     private static Dictionary<string, float> ModelsOnCards(int width, int height)
     {

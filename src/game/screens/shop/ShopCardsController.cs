@@ -53,8 +53,26 @@ public sealed class ShopCardsController : GameComponent
         };
 
         CreateAndAssignShopCameraTextureParts(items);
-        float x = AddToShopList(items, _leftPadding);
-        _itemsParent.Width = Math.Max(x - _spacing + _leftPadding, 0f);
+        float rowWidth = AddToShopList(items, _leftPadding) - Spacing + _leftPadding;
+        _itemsParent.Width = Math.Max(CentreInView(rowWidth), 0f);
+    }
+
+    /// <summary>
+    /// A row narrower than its view, as the four upgrades are on a wide screen, stands in the middle of it rather than
+    /// leaving the right half empty. The result is the row's width.
+    /// </summary>
+    private float CentreInView(float rowWidth)
+    {
+        float viewWidth = _itemsParent.Transform.Parent is { } view ? RectTransform.Of(view.Object).Width : rowWidth;
+        if (rowWidth >= viewWidth)
+            return rowWidth;
+        float shift = (viewWidth - rowWidth) * 0.5f;
+        foreach (var child in _itemsParent.Transform.Children)
+        {
+            var card = RectTransform.Of(child.Object);
+            card.AnchoredPosition = card.AnchoredPosition with { X = card.AnchoredPosition.X + shift };
+        }
+        return viewWidth;
     }
 
     /// <summary>Frees the cards into the pool that they came from and takes the previews down.</summary>
