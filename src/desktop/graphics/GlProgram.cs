@@ -42,6 +42,8 @@ internal sealed class GlProgram : IDisposable
                 Set(uniform, call.Around);
             else if (uniform.Name == "_OutlineReach")
                 Set(uniform, call.Reach);
+            else if (uniform.Name == "_OutlineInk")
+                Set(uniform, call.Ink);
             else if (uniform.Type == UniformType.FloatMat4)
                 SetMatrices(uniform, uniform.Name == "_Bones" ? call.Bones.AsSpan() : stackalloc[] { pass.ViewProjection });
             else if (uniform.Count > 1)

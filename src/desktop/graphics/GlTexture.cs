@@ -89,6 +89,13 @@ internal sealed unsafe class GlTexture : IDisposable
 
     private void Upload(byte* pixels)
     {
+        if (_texture is RenderTexture { Fine: true })
+        {
+            _gl.BindTexture(TextureTarget.Texture2D, _name);
+            _gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba16f, (uint)_texture.Width, (uint)_texture.Height, 0, PixelFormat.Rgba, PixelType.HalfFloat, (void*)null);
+            return;
+        }
+
         var (stored, given) = _texture is Bitmap { Channels: 1 } ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
         _gl.BindTexture(TextureTarget.Texture2D, _name);
         _gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)_texture.Width, (uint)_texture.Height, 0, given, PixelType.UnsignedByte, pixels);

@@ -55,7 +55,10 @@ public sealed class Bitmap(int width, int height, int channels = 4) : Texture(wi
 
 /// <summary>A texture that a camera or a full-screen pass draws into. The host frees it once nothing uses it any more.</summary>
 /// <param name="samples">More than 1 smooths edges.</param>
-public sealed class RenderTexture(int width, int height, int samples = 1) : Texture(width, height)
+/// <param name="fine">Keeps each channel as a half float instead of a byte, for values that change by small steps.</param>
+public sealed class RenderTexture(int width, int height, int samples = 1, bool fine = false) : Texture(width, height)
 {
     public int Samples { get; } = samples;
+
+    public bool Fine { get; } = fine;
 }

@@ -3,6 +3,7 @@ namespace Pellwin.Engine.Tests;
 public class RenderingTests
 {
     private const string Cube = "components: { MeshRenderer: { material: materials/lit, mesh: { shapes: [{ type: Box }] } } }";
+    private const string Outlined = "type: Material\nshader: shaders/lit\nfloats: { _OutlineWidth: 0.01 }";
 
     [Theory]
     [InlineData("type: Box")]
@@ -48,7 +49,7 @@ public class RenderingTests
               camera: { position: [0, 0, -10], components: { Camera: { cullingMask: Default } } }
               outlined: { components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Box }] } } } }
               plain: { extends: cube, position: [3, 0, 0] }
-            """, ("cube", Cube), ("outlined", "type: Material\nshader: shaders/lit\nfloats: { _OutlineWidth: 0.01 }"));
+            """, ("cube", Cube), ("outlined", Outlined));
 
         var calls = DrawList.Compose().Passes[0].Calls;
         var body = Assert.Single(calls, call => call.Material.Name == "outlined" && !call.Outline);
@@ -74,7 +75,7 @@ public class RenderingTests
               fin:
                 position: [1, 2, 0]
                 components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Polygon, points: [[-1, -1], [-1, 1], [1, 1], [1, -1]] }] } } }
-            """, ("outlined", "type: Material\nshader: shaders/lit\nfloats: { _OutlineWidth: 0.01 }"));
+            """, ("outlined", Outlined));
 
         var shell = Assert.Single(DrawList.Compose().Passes[0].Calls, call => call.Outline);
 
@@ -82,6 +83,45 @@ public class RenderingTests
         Assert.All(shell.Geometry.Vertices.ToArray(), corner => Assert.True(
             Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
         Assert.Equal((new Vector4(1, 2, 10, 1), new Vector4(1, 1, 0, 0)), (shell.Around, shell.Reach));
+    }
+
+    [Fact]
+    public void EachOutlineKeepsItsInkFromFrameToFrameAndOneNotDrawnTheFrameBeforeTakesItsInkAtOnce()
+    {
+        using var host = Fixture.StartScene("""
+            children:
+              camera: { position: [0, 0, -10], components: { Camera: { cullingMask: Default } } }
+              box: { components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Box }] } } } }
+              cone: { position: [3, 0, 0], components: { MeshRenderer: { material: outlined, mesh: { shapes: [{ type: Cone }] } } } }
+            """, ("outlined", Outlined));
+        var cone = Fixture.At("cone").Get<MeshRenderer>();
+
+        // The ink of each outline, by its box's centre: its place in the memory, and 1 while it has none yet.
+        Dictionary<float, (float Place, float IsNew)> Frame()
+        {
+            host.Step();
+            var passes = DrawList.Compose().Passes;
+            var keeping = passes[1].Calls;
+            var outlines = passes[0].Calls.Where(call => call.Outline).ToList();
+            Assert.Equal(outlines.Count + 1, keeping.Count);
+            Assert.Equal(-1f, keeping[0].Ink.X);
+            Assert.Equal(outlines.Select(call => call.Ink), keeping.Skip(1).Select(call => call.Ink));
+            Assert.Equal(outlines.Select(call => new Rect(call.Ink.X, 0, 1, 1)), keeping.Skip(1).Select(call => call.Clip!.Value));
+            return outlines.ToDictionary(call => call.Around.X, call => (call.Ink.X, call.Ink.Y));
+        }
+
+        var first = Frame();
+        var second = Frame();
+        cone.Enabled = false;
+        var without = Frame();
+        cone.Enabled = true;
+        var back = Frame();
+
+        Assert.Equal([1f, 1f], first.Values.Select(ink => ink.IsNew));
+        Assert.NotEqual(first[0f].Place, first[3f].Place);
+        Assert.Equal(first.ToDictionary(entry => entry.Key, entry => (entry.Value.Place, 0f)), second);
+        Assert.Equal([0f], without.Keys);
+        Assert.Equal(((first[0f].Place, 0f), 1f), (back[0f], back[3f].IsNew));
     }
 
     [Fact]

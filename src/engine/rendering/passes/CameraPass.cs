@@ -8,11 +8,15 @@ public sealed class CameraPass : RenderPass
     private readonly Dictionary<(Geometry, Material), DrawCall> _shared = [];
     private readonly Vector4[] _frustum = new Vector4[6];
     private Vector3 _eye, _forward;
+    private Renderer? _drawing;
 
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>A smaller copy of what the camera saw, which the host fills once the pass is drawn; null for none.</summary>
     public RenderTexture? Behind { get; private set; }
+
+    /// <summary>The ink of each outlined renderer, kept from frame to frame while the camera has a <see cref="Behind"/>.</summary>
+    internal OutlineInks Inks { get; } = new();
 
     /// <summary>Whether any of a box in world space may be in view.</summary>
     public bool Sees(Bounds bounds)
@@ -32,7 +36,8 @@ public sealed class CameraPass : RenderPass
     /// <param name="center">The world point that it is sorted by, if not the matrix's origin.</param>
     /// <param name="outlined">
     /// Draws the material's outline of it instead (see <see cref="Material.HasOutline"/>), round this box in world space: its
-    /// ink stands off from what the camera saw round the box in its last frame. Copies that share a call share its box.
+    /// ink stands off from what the camera saw round the box in its last frame, and is kept from frame to frame for the renderer
+    /// being drawn (see <see cref="OutlineInks"/>). Copies that share a call share its box and its ink.
     /// </param>
     public void Add(Geometry geometry, Material material, in Matrix4x4 toWorld, Color tint, Vector3? center = null, Bounds? outlined = null)
     {
@@ -62,14 +67,19 @@ public sealed class CameraPass : RenderPass
         Begin(target, camera.BackgroundColor);
         Behind = behind;
         Properties.SetTexture("_Behind", behind);
+        Properties.SetTexture("_InkMemory", Inks.Current);
         _shared.Clear();
         Aim(camera);
 
         Service<Roster<Renderer>>.Instance.Visit(this, static (renderer, pass) =>
         {
-            if (pass.Camera.CullingMask.Contains(renderer.Object.Layer))
-                renderer.Draw(pass);
+            if (!pass.Camera.CullingMask.Contains(renderer.Object.Layer))
+                return;
+
+            pass._drawing = renderer;
+            renderer.Draw(pass);
         });
+        _drawing = null;
         if (camera.Sky is { } sky)
             AddFullScreen(sky, null).SortKey = (SkyStage, 0, 0f, 0);
         Calls.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
@@ -99,6 +109,7 @@ public sealed class CameraPass : RenderPass
 
         call.Outline = true;
         (call.Around, call.Reach) = (new Vector4(box.Center - _eye, 1f), new Vector4(box.Extents, 0f));
+        call.Ink = Behind is not null && _drawing is not null ? Inks.Of(_drawing) : OutlineInks.None;
     }
 
     private Instance InstanceOf(in Matrix4x4 toWorld, Color tint) => new(toWorld with { Translation = toWorld.Translation - _eye }, tint);

@@ -38,6 +38,12 @@ public sealed class DrawCall
     /// <summary>The half sizes of the box of <see cref="Around"/>.</summary>
     public Vector4 Reach { get; internal set; }
 
+    /// <summary>
+    /// For an outline, and for a call that keeps its ink: x is its place in the camera's ink memory, or -1 for none, and y is
+    /// 1 when it has no memory yet, so that it takes its ink at once.
+    /// </summary>
+    public Vector4 Ink { get; internal set; }
+
     /// <summary>The only pixels that may be drawn.</summary>
     public Rect? Clip { get; internal set; }
 
@@ -45,8 +51,8 @@ public sealed class DrawCall
 
     internal void Reset(Geometry geometry, Material material)
     {
-        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline, Around, Reach) =
-            (geometry, material, 0, geometry.Count, null, null, null, false, default, default);
+        (Geometry, Material, FirstVertex, VertexCount, Bones, Texture, Clip, Outline, Around, Reach, Ink) =
+            (geometry, material, 0, geometry.Count, null, null, null, false, default, default, OutlineInks.None);
         Instances.Clear();
     }
 }

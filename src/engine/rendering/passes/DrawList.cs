@@ -80,6 +80,8 @@ public sealed class DrawList
         // A camera without perspective sees only its own background, which outlines can be inked against without a look.
         images.Pass.Record(camera, scene, camera.Orthographic ? null : images.Get("behind", shrink: 4));
         _passes.Add(images.Pass);
+        if (images.Pass.Inks.Update(images.Pass) is { } inks)
+            _passes.Add(inks);
         volume?.AddPasses(this, images, scene!, unfiltered);
         if (camera.Filter is not null)
             AddFilter(unfiltered!, camera.Filter, camera.TargetTexture);
