@@ -86,7 +86,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void EachOutlineKeepsItsInkFromFrameToFrameAndOneNotDrawnTheFrameBeforeTakesItsInkAtOnce()
+    public void EachOutlineKeepsItsInkFromFrameToFrameAndOneNotDrawnTheFrameBeforeOrThatLeaptTakesItsInkAtOnce()
     {
         using var host = Fixture.StartScene("""
             children:
@@ -116,12 +116,15 @@ public class RenderingTests
         var without = Frame();
         cone.Enabled = true;
         var back = Frame();
+        cone.Transform.Position = new Vector3(8f, 0f, 0f);
+        var leapt = Frame();
 
         Assert.Equal([1f, 1f], first.Values.Select(ink => ink.IsNew));
         Assert.NotEqual(first[0f].Place, first[3f].Place);
         Assert.Equal(first.ToDictionary(entry => entry.Key, entry => (entry.Value.Place, 0f)), second);
         Assert.Equal([0f], without.Keys);
         Assert.Equal(((first[0f].Place, 0f), 1f), (back[0f], back[3f].IsNew));
+        Assert.Equal((0f, 1f), (leapt[0f].IsNew, leapt[8f].IsNew));
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public sealed class CameraPass : RenderPass
 
         call.Outline = true;
         (call.Around, call.Reach) = (new Vector4(box.Center - _eye, 1f), new Vector4(box.Extents, 0f));
-        call.Ink = Behind is not null && _drawing is not null ? Inks.Of(_drawing) : OutlineInks.None;
+        call.Ink = Behind is not null && _drawing is not null ? Inks.Of(_drawing, box.Center - _eye, box.Extents) : OutlineInks.None;
     }
 
     private Instance InstanceOf(in Matrix4x4 toWorld, Color tint) => new(toWorld with { Translation = toWorld.Translation - _eye }, tint);

@@ -5,7 +5,8 @@ namespace Pellwin.Engine;
 /// stand about as far off what lies behind, a choice made afresh every frame would flicker between them. After the camera's
 /// pass, a small pass reads the ring round each box in what the camera has just seen, and the ink it had, and writes the new
 /// ink into the other of two textures of one row; the outlines of the next frame read it. The ink turns only when the other
-/// stands clearly further off, and then fades across in real time. A renderer not drawn in the frame before takes its ink at once.
+/// stands clearly further off, and then fades across in real time. A renderer not drawn in the frame before, or that leapt across
+/// the view since, takes its ink at once.
 /// </summary>
 internal sealed class OutlineInks
 {
@@ -28,8 +29,10 @@ internal sealed class OutlineInks
     /// <summary>The memory as the last frame left it: r is how far the line has gone from the dark ink to the light, g the side it heads for.</summary>
     public RenderTexture Current => _memory[_current];
 
-    /// <summary>The <see cref="DrawCall.Ink"/> of a renderer's outline in this frame.</summary>
-    public Vector4 Of(Renderer owner)
+    /// <summary>The <see cref="DrawCall.Ink"/> of a renderer's outline in this frame, round a box seen from the camera.</summary>
+    /// <param name="around">The box's centre from the camera; one that leaps further than its size since the frame before, as at a
+    /// cut, takes its ink afresh too.</param>
+    public Vector4 Of(Renderer owner, Vector3 around, Vector3 reach)
     {
         long frame = Time.Frame;
         if (!_kept.TryGetValue(owner, out var kept))
@@ -37,11 +40,12 @@ internal sealed class OutlineInks
             if (!_free.TryPop(out int slot))
                 return None;
 
-            _kept[owner] = kept = new Kept(slot) { IsNew = true, Seen = frame };
+            _kept[owner] = kept = new Kept(slot) { IsNew = true, Seen = frame, Around = around };
         }
         else if (kept.Seen != frame)
         {
-            (kept.IsNew, kept.Seen) = (kept.Seen != frame - 1, frame);
+            bool leapt = Vector3.Distance(around, kept.Around) > 2f * reach.Length();
+            (kept.IsNew, kept.Seen, kept.Around) = (kept.Seen != frame - 1 || leapt, frame, around);
         }
 
         return new Vector4(kept.Slot, kept.IsNew ? 1f : 0f, 0f, 0f);
@@ -96,6 +100,8 @@ internal sealed class OutlineInks
         public bool IsNew { get; set; }
 
         public long Seen { get; set; }
+
+        public Vector3 Around { get; set; }
     }
 
     /// <summary>The whole memory copied across, then one texel for each kept ink; it sees as the camera does.</summary>
