@@ -142,7 +142,7 @@ internal sealed class VisibilityShots : IShotSet
     }
 
     // Right in the animal's way, so that it is taken whatever the animal does.
-    private static void Become(Playthrough game, string powerup)
+    internal static void Become(Playthrough game, string powerup)
     {
         if (PowerupsHolder.Instance.IsPowerupActive)
             return;
