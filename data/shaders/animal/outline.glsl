@@ -35,35 +35,45 @@ vec4 pushedOut(vec4 clip, vec3 outward, float thickness) {
   return clip + vec4(push.x / aspect, push.y, 0.0, 0.0) * clip.w;
 }
 
-// The mean colour on a ring just outside the animal's box as the screen shows it, each sample itself the mean of a patch
-// about a quarter of the ring's height across. Every corner of the animal reads the same samples, so the whole line gets one
-// ink.
-vec3 seenRound() {
+// The colours on a ring just outside the animal's box as the screen shows it, each sample itself the mean of a patch about a
+// quarter of the ring's height across. Every corner of the animal reads the same samples, so the whole line gets one ink.
+const int RING = 12;
+
+void seenRound(out vec3 samples[RING]) {
+  for (int i = 0; i < RING; i++)
+    samples[i] = _SkyColor.rgb;
   if (_CameraPosition.w < 0.5)
-    return _SkyColor.rgb;
+    return;
   vec4 center = _ViewProjection * vec4(_OutlineAround.xyz, 1.0);
   if (center.w < 0.01)
-    return _SkyColor.rgb;
+    return;
   vec2 middle = center.xy / center.w * 0.5 + 0.5;
   vec2 reach = (abs((_ViewProjection * vec4(_OutlineReach.x, 0.0, 0.0, 0.0)).xy) + abs((_ViewProjection * vec4(0.0, _OutlineReach.y, 0.0, 0.0)).xy)
     + abs((_ViewProjection * vec4(0.0, 0.0, _OutlineReach.z, 0.0)).xy)) / center.w * 0.5 * 1.45; // in shares of the screen, round the box
   vec2 size = vec2(textureSize(_Behind, 0));
   float level = log2(max(reach.y * size.y * 0.5, 1.0));
-  vec3 sum = vec3(0.0);
-  for (int i = 0; i < 12; i++) {
-    float angle = float(i) * 0.5235988;
+  for (int i = 0; i < RING; i++) {
+    float angle = float(i) * 6.2831853 / float(RING);
     vec2 at = middle + vec2(cos(angle), sin(angle)) * reach;
-    sum += textureLod(_Behind, clamp(at, vec2(0.0), vec2(1.0)), level).rgb;
+    samples[i] = textureLod(_Behind, clamp(at, vec2(0.0), vec2(1.0)), level).rgb;
   }
-  return sum / 12.0;
 }
 
-// Whichever of the two stands further off: the light one only on what is darker than about a third. The turn between them
-// is short, since halfway the ink would be as light as what lies behind.
+// Two inks are made from the ring's mean: dark, and a light tint of what lies there. Each sample votes for the one that stands
+// further off it, and the line takes the one that stands further off most of what lies round it, taken whole: a dark rock
+// ceiling at one corner of the ring does not turn the line light against the open sky behind the rest. Where both stand about
+// as far off, as on a mid-toned crimson sky or a slate sea, a blend of them would be as light as what lies behind; taken
+// whole, the line only changes colour there, and stays as far off as either ink.
 vec3 ink() {
-  vec3 behind = seenRound();
-  float lightness = dot(behind, vec3(0.299, 0.587, 0.114));
+  vec3 samples[RING];
+  seenRound(samples);
+  vec3 behind = vec3(0.0);
+  for (int i = 0; i < RING; i++)
+    behind += samples[i] / float(RING);
   vec3 dark = behind * 0.08;
   vec3 light = mix(behind, vec3(0.86, 0.89, 0.93), 0.66);
-  return mix(light, dark, smoothstep(0.35, 0.37, lightness));
+  int forLight = 0;
+  for (int i = 0; i < RING; i++)
+    forLight += distance(light, samples[i]) > distance(dark, samples[i]) ? 1 : 0;
+  return forLight * 2 > RING ? light : dark;
 }

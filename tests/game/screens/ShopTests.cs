@@ -153,34 +153,74 @@ public class ShopTests
         Assert.Equal(100_000, Coins);
     }
 
+    /// <summary>
+    /// On every shape of screen each card shows its model whole, clear of its name, and as large for its card as on a 16:9
+    /// screen: neither shrunk into a short card nor blown up past the sides of a tall one.
+    /// </summary>
     [Theory]
     [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
-    public void Every_card_shows_its_model_whole_on_any_screen(int width, int height)
+    public void Every_card_shows_its_model_whole_and_as_large_as_at_16_9_on_any_screen(int width, int height)
+    {
+        var sizes = ModelsOnCards(width, height);
+        var wanted = (width, height) == (1920, 1080) ? sizes : ModelsOnCards(1920, 1080);
+        Assert.Equal(wanted.Keys.Order(), sizes.Keys.Order());
+        Assert.All(sizes, card =>
+        {
+            float share = card.Value / wanted[card.Key];
+            Assert.True(share is > 0.85f and < 1.18f, $"{card.Key}'s model is {share:P0} of its size on a 16:9 card.");
+        });
+    }
+
+    [Fact]
+    public void A_row_narrower_than_a_wide_screen_stands_in_its_middle()
+    {
+        using var game = Playthrough.AtMenu(new() { Files = Player(coins: 0), Screen = (2560, 1080) });
+        game.Press("menu/shop");
+        game.Press("tabs/upgrades");
+        game.Settle();
+        UiTree.LayOut();
+        var faces = Scenes.FindAll<ShopImageExtractor>().Select(card => RectTransform.Of(card.Transform.Parent!.Object).ScreenRect).ToList();
+        Assert.Equal(4, faces.Count);
+        float left = faces.Min(face => face.X), right = 2560 - faces.Max(face => face.Max.X);
+        Assert.True(Math.Abs(left - right) < 2f, $"The upgrades stand {left} px from the left and {right} px from the right.");
+    }
+
+    /// <summary>The height of each card's model on the screen, as a share of its card's width, checking that it shows whole.</summary>
+    private static Dictionary<string, float> ModelsOnCards(int width, int height)
     {
         using var game = Playthrough.AtMenu(new() { Files = Player(coins: 0), Screen = (width, height) });
-        foreach (string? tab in new[] { null, "tabs/upgrades", "tabs/trails" })
+        Dictionary<string, float> sizes = [];
+        foreach (string tab in new[] { "menu/shop", "tabs/upgrades", "tabs/trails" })
         {
-            game.Press(tab ?? "menu/shop");
+            game.Press(tab);
             game.Settle();
             var cards = Scenes.FindAll<ShopImageExtractor>().Where(card => card.Object.Get<RawImage>().Texture is not null).ToList();
             Assert.NotEmpty(cards);
             UiTree.LayOut();
-            Assert.All(cards, card =>
+            foreach (var card in cards)
             {
-                var (shown, model) = (card.Object.Get<RawImage>().UvRect, card.ModelRise);
-                Assert.True(shown.Y <= model.Low + 1e-5f && model.High <= shown.Max.Y + 1e-5f, $"{card.Object} shows {shown.Y}..{shown.Max.Y} of a model at {model}");
+                var (image, model) = (card.Object.Get<RawImage>(), card.ModelRise);
+                var shown = image.UvRect;
+                string name = $"{tab} {card.Object} at {width}x{height}";
+                Assert.True(shown.Y <= model.Low + 1e-5f && model.High <= shown.Max.Y + 1e-5f, $"{name} shows {shown.Y}..{shown.Max.Y} of a model at {model}");
                 var across = card.ModelAcross;
-                Assert.True(shown.X <= across.Left + 1e-5f && across.Right <= shown.Max.X + 1e-5f, $"{card.Object} shows {shown.X}..{shown.Max.X} of a model across {across}");
+                Assert.True(shown.X <= across.Left + 1e-5f && across.Right <= shown.Max.X + 1e-5f, $"{name} shows {shown.X}..{shown.Max.X} of a model across {across}");
 
-                // The picture is shown its full height, so the model's foot on the screen follows from its share of it.
-                var picture = RectTransform.Of(card.Object).ScreenRect;
+                var picture = image.PaintedScreenRect;
                 float foot = picture.Y + (model.Low - shown.Y) / shown.Height * picture.Height;
-                var name = card.Transform.Parent!.Find("name")!.Object.Get<Text>();
-                float letters = name.RectTransform.ScreenRect.Center.Y + name.ShownSize.Y * Canvas.PixelsPerUnit / 2f;
-                Assert.True(foot >= letters, $"{card.Object}'s model reaches down to {foot}, into its name, whose letters reach up to {letters}.");
-            });
+                var label = card.Transform.Parent!.Find("name")!.Object.Get<Text>();
+                float letters = label.RectTransform.ScreenRect.Center.Y + label.ShownSize.Y * label.RectTransform.ScreenRect.Height / label.RectTransform.Size.Y / 2f;
+                Assert.True(foot >= letters, $"{name}'s model reaches down to {foot}, into its name, whose letters reach up to {letters}.");
+
+                var face = RectTransform.Of(card.Transform.Parent!.Object).ScreenRect;
+                sizes[$"{tab} {card.Transform.Parent!.Object.Name}"] = (model.High - model.Low) / shown.Height * picture.Height / face.Width;
+            }
         }
+
+        return sizes;
     }
 
     [Fact]

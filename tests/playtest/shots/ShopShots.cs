@@ -1,9 +1,9 @@
 namespace Pellwin.Playtest;
 
-/// <summary>The shop's three categories with every state of a card, over the real game, at three shapes of screen.</summary>
+/// <summary>The shop's three categories with every state of a card, over the real game, at four sizes of screen.</summary>
 internal sealed class ShopShots : IShotSet
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (2560, 1080)];
+    private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     /// <summary>
     /// A player of level 6: the fox in use, the rabbit owned, the arctic fox and the hummingbird's neighbours for sale, the fennec fox
@@ -30,6 +30,7 @@ internal sealed class ShopShots : IShotSet
 
     public void Take(Studio studio)
     {
+        List<(ShopEdges.Rim Rim, string Where)> edges = [];
         foreach (var size in Sizes)
         {
             string suffix = $"{size.Width}x{size.Height}";
@@ -56,8 +57,24 @@ internal sealed class ShopShots : IShotSet
             game.Host.Run(1.5);
             studio.Shoot($"shop-trails-{suffix}");
             studio.Sheet($"shop-trails-motion-{suffix}", Strip(studio, game, 3, 0.25, new Rect(0f, 0.2f, 0.5f, 0.65f)), 3);
+            foreach (string tab in new[] { "animals", "upgrades" })
+            {
+                game.Press($"tabs/{tab}");
+                game.Host.Run(1.5);
+                edges.AddRange(ShopEdges.Measure(studio, game).Select(edge => (edge.Rim, $"{suffix} {edge.Card}")));
+            }
         }
+
+        File.WriteAllLines(Path.Combine(studio.Folder, "shop-edges.tsv"), edges.Select(edge => $"{edge.Rim.Contrast:0.0}\t{edge.Rim.Faint:0.000}\t{edge.Where}"));
+        Console.WriteLine($"shop edges: {edges.Count} cards, faintest {Listed(edges.OrderBy(edge => edge.Rim.Contrast).Take(8))}");
+        Console.WriteLine($"shop edges: most of the rim under {ShopEdges.Mark} {Listed(edges.OrderByDescending(edge => edge.Rim.Faint).Take(8))}");
+        var lost = edges.Where(edge => edge.Rim.Contrast < ShopEdges.Mark).ToList();
+        if (lost.Count > 0)
+            throw new InvalidOperationException($"{lost.Count} models are lost on their cards: {Listed(lost)}");
     }
+
+    private static string Listed(IEnumerable<(ShopEdges.Rim Rim, string Where)> edges) =>
+        string.Join("; ", edges.Select(edge => $"{edge.Rim.Contrast:0.0} ({edge.Rim.Faint:P0} faint) {edge.Where}"));
 
     private static IEnumerable<Bitmap> Strip(Studio studio, Playthrough game, int pictures, double interval, Rect part)
     {

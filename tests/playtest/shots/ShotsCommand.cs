@@ -15,12 +15,17 @@ internal static class ShotsCommand
     {
         var folder = new Argument<string>("DIR");
         var only = new Option<string>("--only") { Description = "Only the sets whose class name has this in it." };
-        var command = new Command("shots", "Draw named moments with the real renderer into PNG files. Needs a display.") { folder, only };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
+        var cells = new Option<string[]>("--cells")
+        {
+            Description = "Within a set that has cells, such as Visibility, only those whose name has one of these in it.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("shots", "Draw named moments with the real renderer into PNG files. Needs a display.") { folder, only, cells };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(cells) ?? []));
         return command;
     }
 
-    private static int Run(string folder, string only)
+    private static int Run(string folder, string only, string[] cells)
     {
         var sets = typeof(ShotsCommand).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSet)) && type.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -29,7 +34,7 @@ internal static class ShotsCommand
             throw new StartupException($"No set of shots is named like '{only}'.");
 
         using var window = Window.OpenHidden();
-        var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName);
+        var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName) { Cells = cells };
         foreach (var type in sets)
             ((IShotSet)Activator.CreateInstance(type)!).Take(studio);
         return 0;

@@ -10,6 +10,11 @@ internal sealed class Studio(GlRenderer renderer, string folder)
     /// <summary>Where the pictures go.</summary>
     public string Folder => folder;
 
+    /// <summary>When not empty, a set that has named cells takes only those whose name has one of these in it.</summary>
+    public IReadOnlyList<string> Cells { get; init; } = [];
+
+    public bool Wants(string cell) => Cells.Count == 0 || Cells.Any(part => cell.Contains(part, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The game's options, with the stages and fixtures of <c>tests/playtest/data</c> laid over its data.</summary>
     public static AppOptions Options { get; } = QuorvaneApp.Options with
     {

@@ -7,8 +7,7 @@ namespace Pellwin.Playtest;
 /// 80). Each animal, the power-up animals too, is seen in the two poses of its terrain's play (land: on the road and at a
 /// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell near the mark takes
 /// the least of three moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
-/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set, but for
-/// those listed in <c>tests/playtest/visibility-under-the-mark.tsv</c> as long as they keep their figure there.
+/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
@@ -23,15 +22,6 @@ internal sealed class VisibilityShots : IShotSet
 
     private readonly List<(double Contrast, string Where)> _scores = [];
 
-    // The cells still under the mark, and how far one of them may fall below its figure there before the set fails.
-    private const double KnownSlack = 3;
-
-    private static Dictionary<string, double> KnownToFallShort() => File.ReadLines(
-            Path.Combine(DataFolder.Shipped.Root, "..", "tests", "playtest", "visibility-under-the-mark.tsv"))
-        .Where(line => line.Length > 0 && !line.StartsWith('#'))
-        .Select(line => line.Split('\t'))
-        .ToDictionary(cells => cells[1], cells => double.Parse(cells[0], System.Globalization.CultureInfo.InvariantCulture));
-
     private sealed record Pose(string Name, Action<Playthrough> Reach, Action<Playthrough> Leave);
 
     public void Take(Studio studio)
@@ -43,19 +33,31 @@ internal sealed class VisibilityShots : IShotSet
                 .. Enum.GetValues<BasicAnimalType>().Where(animal => TerrainOf(animal) == terrain).Select(animal => (animal, (string?)null)),
                 (Enum.GetValues<BasicAnimalType>().First(animal => TerrainOf(animal) == terrain), terrain.Choose("boar", "hammerhead", "bat")),
             ];
-            var rows = animals.SelectMany(animal => PosesOf(terrain).Select(pose => Cells(studio, animal.Animal, animal.Powerup, terrain, pose))).ToList();
-            studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", rows.SelectMany(row => row), rows[0].Count);
+            var rows = animals.SelectMany(animal => PosesOf(terrain)
+                    .Where(pose => MayWant(studio, animal.Powerup ?? animal.Animal.ToString(), pose))
+                    .Select(pose => Cells(studio, animal.Animal, animal.Powerup, terrain, pose)))
+                .ToList();
+            if (rows.Count > 0)
+                studio.Sheet($"visibility-{terrain.ToString().ToLowerInvariant()}", rows.SelectMany(row => row), rows.Max(row => row.Count));
         }
 
         File.WriteAllLines(Path.Combine(studio.Folder, "visibility.tsv"), _scores.Select(score => $"{score.Contrast:0.0}\t{score.Where}"));
         var lowest = _scores.OrderBy(score => score.Contrast).Take(10);
         Console.WriteLine($"visibility: {_scores.Count} cells, lowest {string.Join("; ", lowest.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
-        var known = KnownToFallShort();
-        var under = _scores.Where(score => score.Contrast < Mark).ToList();
-        Console.WriteLine($"visibility: {under.Count} cells under {Mark}, of them {under.Count(score => known.ContainsKey(score.Where))} known");
-        var faint = under.Where(score => !known.TryGetValue(score.Where, out double was) || score.Contrast < was - KnownSlack).ToList();
+        var faint = _scores.Where(score => score.Contrast < Mark).ToList();
         if (faint.Count > 0)
             throw new InvalidOperationException($"{faint.Count} animals stand out less than {Mark}: {string.Join("; ", faint.Select(score => $"{score.Contrast:0.0} {score.Where}"))}");
+    }
+
+    private static string NameOf(string who, Pose pose, EnvironmentColorSetType set, CameraEffectType? effect, GraphicsQuality graphics) =>
+        $"{who} {pose.Name} {set} {effect?.ToString() ?? "clear"} {graphics}";
+
+    // Whether any cell of the row might be asked for, before its run is started.
+    private static bool MayWant(Studio studio, string who, Pose pose)
+    {
+        CameraEffectType?[] effects = [null, .. Enum.GetValues<CameraEffectType>().Select(effect => (CameraEffectType?)effect)];
+        return Enum.GetValues<EnvironmentColorSetType>().Any(set => effects.Any(effect =>
+            Enum.GetValues<GraphicsQuality>().Any(graphics => studio.Wants(NameOf(who, pose, set, effect, graphics)))));
     }
 
     public static TerrainType TerrainOf(BasicAnimalType animal) =>
@@ -88,6 +90,11 @@ internal sealed class VisibilityShots : IShotSet
                 weather.TurnOnEffect(on);
             game.Host.Run(0.6);
 
+            var wanted = sets.Select(set => Enum.GetValues<GraphicsQuality>()
+                .Any(graphics => studio.Wants(NameOf(who, pose, set.EnvironmentColorSetType, effect, graphics)))).ToArray();
+            if (!wanted.Contains(true))
+                continue;
+
             // The animal's pixels are found without post-processing, which spreads a little of every change around it.
             var least = new (double Contrast, Bitmap? Picture)[sets.Count * 2];
             Array.Fill(least, (double.MaxValue, null));
@@ -112,6 +119,8 @@ internal sealed class VisibilityShots : IShotSet
                     throw new InvalidOperationException($"The {powerup} has gone before it was measured, at {game.Player.Position}.");
                 for (int i = 0; i < sets.Count; i++)
                 {
+                    if (!wanted[i])
+                        continue;
                     if (moment > 0 && Math.Min(least[2 * i].Contrast, least[2 * i + 1].Contrast) >= Mark + WellClear)
                         continue;
 
@@ -132,8 +141,11 @@ internal sealed class VisibilityShots : IShotSet
 
             for (int column = 0; column < least.Length; column++)
             {
+                if (!wanted[column / 2])
+                    continue;
+
                 var (set, graphics) = (sets[column / 2].EnvironmentColorSetType, column % 2 == 0 ? GraphicsQuality.SMOOTH : GraphicsQuality.QUALITY);
-                _scores.Add((least[column].Contrast, $"{who} {pose.Name} {set} {effect?.ToString() ?? "clear"} {graphics}"));
+                _scores.Add((least[column].Contrast, NameOf(who, pose, set, effect, graphics)));
                 cells.Add(least[column].Picture!);
             }
         }

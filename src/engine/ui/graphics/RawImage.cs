@@ -11,13 +11,19 @@ public sealed class RawImage : Graphic
     /// <summary>Shows the part whole and unstretched, as large as the rectangle holds, in its middle.</summary>
     public bool PreserveAspect { get; set => Change(ref field, value); }
 
+    /// <summary>Where the part is painted, in screen pixels.</summary>
+    public Rect PaintedScreenRect => Painted(RectTransform.Rect).Transformed(RectTransform.ToScreen);
+
     private protected override void PaintShape(Painter painter, Rect rect)
     {
         if (Texture is null)
             return;
 
-        painter.Picture(PreserveAspect ? Fitted(rect, UvRect.Width * Texture.Width / (UvRect.Height * Texture.Height)) : rect, Texture, UvRect);
+        painter.Picture(Painted(rect), Texture, UvRect);
     }
+
+    private Rect Painted(Rect rect) =>
+        PreserveAspect && Texture is not null ? Fitted(rect, UvRect.Width * Texture.Width / (UvRect.Height * Texture.Height)) : rect;
 
     private static Rect Fitted(Rect rect, float aspect)
     {

@@ -17,11 +17,13 @@ public sealed class ScrollView : UiComponent, IPointerHandler, IDragHandler
     /// <summary>How fast a glide dies away, per second.</summary>
     [Authored] private readonly float _friction = 3.5f;
 
-    /// <summary>Canvas units for one notch of the wheel.</summary>
-    [Authored] private readonly float _wheelStep = 220f;
+    [Authored] private float _wheelStep = 220f;
 
     private float _grip, _wheelLeft, _lastPosition;
     private bool _isDragging;
+
+    /// <summary>Canvas units for one notch of the wheel.</summary>
+    public float WheelStep { get => _wheelStep; set => _wheelStep = value; }
 
     /// <summary>The rectangle that moves; a descendant that is not scaled.</summary>
     public RectTransform Content { get; set; } = null!;

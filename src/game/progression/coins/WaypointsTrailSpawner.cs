@@ -34,20 +34,27 @@ public sealed class WaypointsTrailSpawner : GameComponent, ITerrainCoinSpawner
             }
         }
 
-        AddPathBeyond(lastSpawnedCoinWorldPosition, segment);
-        return _positions;
+        return PathBeyond(lastSpawnedCoinWorldPosition, segment);
     }
 
-    protected override void OnCreated() =>
-        ListenWhileEnabled<RecenterSceneEvent>(e => _currentCoinSpawningEndPosX -= e.RecenteringVector.X);
-
-    private void AddPathBeyond(Vector3 last, ForegroundTrackSegment segment)
+    /// <summary>
+    /// The rest of a segment's own path: its coins from the first that is ahead of the last coin laid and clear of it, each
+    /// fitted round what is drawn there. The path keeps to the way through, so a coin that cannot be fitted is only left out.
+    /// </summary>
+    public List<Vector3> PathBeyond(Vector3 last, ForegroundTrackSegment segment)
     {
+        _positions.Clear();
         foreach (var local in segment.CoinPositions)
         {
             var position = local with { X = local.X + segment.StartX };
             if (_positions.Count > 0 || (position.X >= last.X && Vector3.DistanceSquared(position, last) >= COIN_SIZE_SQRD))
                 _positions.Add(position);
         }
+
+        CoinClearance.Fit(_positions);
+        return _positions;
     }
+
+    protected override void OnCreated() =>
+        ListenWhileEnabled<RecenterSceneEvent>(e => _currentCoinSpawningEndPosX -= e.RecenteringVector.X);
 }

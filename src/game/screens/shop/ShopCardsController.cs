@@ -11,22 +11,27 @@ public sealed class ShopCardsController : GameComponent
     [Authored] private readonly PowerupUpgradeableItemsRepository _powerupsRepository = null!;
     [Authored] private readonly TrailItemsRepository _trailRepository = null!;
 
+    /// <summary>Scrolls the row a card at a time for each notch of the wheel.</summary>
+    [Authored] private readonly ScrollView _scrollView = null!;
+
     /// <summary>Canvas units before the first card, and again after the last.</summary>
     [Authored] private readonly float _leftPadding = 100f;
 
-    /// <summary>Canvas units between two cards.</summary>
+    /// <summary>Canvas units between two cards of the height they are made in.</summary>
     [Authored] private readonly float _spacing = 24f;
 
     private readonly List<ShopPreviewEntry> _shopItemRenderers = [];
     private Dictionary<StorableItem, ShopImageInfo> _shopImagesInfo = [];
     private List<StorableItem> _sortedBasicAnimalsItems = [], _sortedUpgradeableItems = [], _trailItems = [];
     private ShopMenuCategory _currentShopCategory = ShopMenuCategory.BasicAnimals;
+    private float _cardScale = 1f;
 
     public ShopMenuCategory CurrentCategory => _currentShopCategory;
 
     public IEnumerable<UiItem> Cards => _itemsParent.Transform.Children.Select(child => child.Object.Find<UiItem>()).OfType<UiItem>();
 
-    public float Spacing => _spacing;
+    /// <summary>Canvas units between two cards as they stand in the row.</summary>
+    public float Spacing => _spacing * _cardScale;
 
     /// <summary>Land animals first, then water, then air, each in the catalogue's order.</summary>
     public List<StorableItem> SortBasicAnimalsByTerrainType() =>
@@ -48,8 +53,26 @@ public sealed class ShopCardsController : GameComponent
         };
 
         CreateAndAssignShopCameraTextureParts(items);
-        float x = AddToShopList(items, _leftPadding);
-        _itemsParent.Width = Math.Max(x - _spacing + _leftPadding, 0f);
+        float rowWidth = AddToShopList(items, _leftPadding) - Spacing + _leftPadding;
+        _itemsParent.Width = Math.Max(CentreInView(rowWidth), 0f);
+    }
+
+    /// <summary>
+    /// A row narrower than its view, as the four upgrades are on a wide screen, stands in the middle of it rather than
+    /// leaving the right half empty. The result is the row's width.
+    /// </summary>
+    private float CentreInView(float rowWidth)
+    {
+        float viewWidth = _itemsParent.Transform.Parent is { } view ? RectTransform.Of(view.Object).Width : rowWidth;
+        if (rowWidth >= viewWidth)
+            return rowWidth;
+        float shift = (viewWidth - rowWidth) * 0.5f;
+        foreach (var child in _itemsParent.Transform.Children)
+        {
+            var card = RectTransform.Of(child.Object);
+            card.AnchoredPosition = card.AnchoredPosition with { X = card.AnchoredPosition.X + shift };
+        }
+        return viewWidth;
     }
 
     /// <summary>Frees the cards into the pool that they came from and takes the previews down.</summary>
@@ -104,19 +127,26 @@ public sealed class ShopCardsController : GameComponent
         return x;
     }
 
-    /// <summary>The card waits above the view until the row slides in. The result is where the next card starts.</summary>
+    /// <summary>
+    /// The card waits above the view until the row slides in. The result is where the next card starts.
+    /// A card is made in the shape that a 16:9 screen's row gives it, and is scaled whole to the row's height: a card
+    /// stretched to the row instead would leave its picture a strip on a wide screen and a tower on a tall one.
+    /// </summary>
     private float SpawnListItem(StorableItem item, float x)
     {
         var card = ShopCardsSpawner.Instance.GetCard(_itemsParent.Transform, _currentShopCategory);
         card.Name = item.AssetName;
         var rect = RectTransform.Of(card);
-        rect.Height = _itemsParent.Height;
+        _cardScale = _itemsParent.Height / rect.Height;
+        card.Transform.LocalScale = new Vector3(_cardScale);
         var ui = card.Get<UiItem>();
         ui.Initialize(item, RefreshCoinsText, RefreshAllItemsStatus, PopupMenuClosed);
         rect.AnchoredPosition = new Vector2(x, _shopCategoryAnimator.HiddenCardHeight);
         if (_shopImagesInfo.TryGetValue(item, out var cell))
             ui.SetImageInfo(cell);
-        return x + rect.Width + _spacing;
+        float step = (rect.Width + _spacing) * _cardScale;
+        _scrollView.WheelStep = step;
+        return x + step;
     }
 
     protected override void OnCreated()

@@ -22,7 +22,8 @@ public sealed class ShopCategoryAnimator : SlidingItemsAnimator
     {
         IsShown = true;
         _itemsHolder.AnchoredPosition = _itemsHolder.AnchoredPosition with { X = 0f };
-        Slide(VisibleCardHeight, 0f, SelectOnlyFirstFourElementsForAnimation(), onAllItemsShown, countItems: true);
+        // A wide screen shows more cards than four, which would otherwise drop in at once.
+        Slide(VisibleCardHeight, 0f, FindVisibleElementsRange(), onAllItemsShown, countItems: true);
     }
 
     public void HideItems(Action? onAllItemsHidden)
@@ -37,6 +38,7 @@ public sealed class ShopCategoryAnimator : SlidingItemsAnimator
             card.AnchoredPosition = card.AnchoredPosition with { Y = VisibleCardHeight };
     }
 
+    /// <summary>The first four cards, which a 16:9 screen shows; the row slides in whatever cards the screen shows.</summary>
     public (int First, int Last) SelectOnlyFirstFourElementsForAnimation() => (0, 3);
 
     /// <summary>The cards that lie wholly or partly on the screen, with one more on the left.</summary>
@@ -47,7 +49,7 @@ public sealed class ShopCategoryAnimator : SlidingItemsAnimator
         if (cards.Count == 0 || x > 0f)
             return (0, 3);
 
-        float width = cards[0].Width, spacing = _cards.Spacing;
+        float width = cards[0].Width * cards[0].Transform.LocalScale.X, spacing = _cards.Spacing;
         bool inside = false;
         int first = 0;
         for (int i = 0; i < cards.Count; i++)

@@ -90,12 +90,14 @@ public sealed class LandCoinSpawner : GameComponent, ITerrainCoinSpawner
         return false;
     }
 
-    private bool CanSpawnNormalCoin(float x, float height)
+    /// <summary>Whether a single coin fits above a height, clear of obstacles and of whatever is drawn there.</summary>
+    public bool CanSpawnNormalCoin(float x, float height)
     {
         var coin = new Vector3(x, height + _coinSpawnOffset, 0f);
         Vector3 above = coin + Vector3.UnitY * (_obstacleRaycastHeight / 2f), ahead = coin + Vector3.UnitX * _minOffsetFromObstacle;
         return !Physics.Raycast(above, -Vector3.UnitY, _obstacleRaycastHeight, _raycastMask)
-            && !Physics.Raycast(ahead, -Vector3.UnitX, _minOffsetFromObstacle * 1.5f, _raycastMask);
+            && !Physics.Raycast(ahead, -Vector3.UnitX, _minOffsetFromObstacle * 1.5f, _raycastMask)
+            && CoinClearance.IsClear(coin);
     }
 
     private bool IsReserved(HeightTier tier)

@@ -39,12 +39,9 @@ public sealed class AirFlyingTrail : CooldownCoinTrail
         _trailLength = _precalculatedCoinPositions[^1].X - _precalculatedCoinPositions[0].X;
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         Initialize();
-        if (CoolingDown)
-            return default;
-
         float x = horizontalPosition, span = _highestCoinHeight - _lowestCoinHeight;
         for (int ray = 0; ray < _numberOfCollisionRays; ray++)
         {
@@ -59,10 +56,9 @@ public sealed class AirFlyingTrail : CooldownCoinTrail
         return new TrailSpawnResult(true, null, x + _trailLength + MIN_SAFE_DISTANCE_AFTER_COIN_TRAIL);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)
     {
         Initialize();
-        StartCooldown();
         return [.. _precalculatedCoinPositions.Select(p => new Vector3(horizontalPosition + p.X, _midAirRaycastHeight + p.Y, p.Z))];
     }
 

@@ -35,11 +35,10 @@ public sealed class LandDoubleJumpTrail : CooldownCoinTrail
             _firstJumpLength, _firstJumpHeight, _secondJumpLength, _secondJumpHeight, _platformWalkingHeight);
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         float x = horizontalPosition, reach = _platformRaycastLength, side = _minDistanceFromObstacle;
-        if (CoolingDown
-            || Physics.Raycast(new Vector3(x, _holesRaycastHeight, 0f), -Vector3.UnitY, reach, _groundAndPlatformsLayer)
+        if (Physics.Raycast(new Vector3(x, _holesRaycastHeight, 0f), -Vector3.UnitY, reach, _groundAndPlatformsLayer)
             || Physics.Raycast(new Vector3(x + side, _landObstacleHeightCheck, 0f), -Vector3.UnitX, side * 1.5f, _obstaclesAndCollectablesLayer)
             || !Physics.Raycast(new Vector3(x, _midPlatformHeight, 0f), Vector3.UnitX, reach, _groundAndPlatformsLayer, out var platform)
             || platform.Point.X - x < reach - SMALL_FUDGE_FACTOR
@@ -53,9 +52,8 @@ public sealed class LandDoubleJumpTrail : CooldownCoinTrail
         return new TrailSpawnResult(true, _disablingTiers, end);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)
     {
-        StartCooldown();
         return [.. Spaced(_precalculatedCoinsPositions, _distanceBetweenCoins).Select(offset => offset with { X = horizontalPosition + offset.X })];
     }
 }

@@ -29,10 +29,10 @@ public sealed class LandOverObstacleTrail : CooldownCoinTrail
         _precalculatedCoinsPositions = JumpCoinTrailCalculator.CalculateCoinTrail(_firstJumpLength, _firstJumpHeight);
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         var (x, h, height) = (horizontalPosition, verticalPosition, (float)_firstJumpHeight);
-        if (CoolingDown || !Physics.Raycast(new Vector3(x, h, 0f), Vector3.UnitX, _distanceForPossibleSpawn, _obstaclesLayer, out var hit))
+        if (!Physics.Raycast(new Vector3(x, h, 0f), Vector3.UnitX, _distanceForPossibleSpawn, _obstaclesLayer, out var hit))
             return default;
 
         var obstacle = hit.Collider.Object.FindInParents<Obstacle>();
@@ -49,9 +49,8 @@ public sealed class LandOverObstacleTrail : CooldownCoinTrail
         return new TrailSpawnResult(true, [_tiersRepository.GetTierForHeight(h)], x + _firstJumpLength);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)
     {
-        StartCooldown();
         return [.. Spaced(_precalculatedCoinsPositions, _distanceBetweenCoins)
             .Select(offset => new Vector3(horizontalPosition + offset.X, verticalPosition + offset.Y, offset.Z))];
     }

@@ -36,11 +36,11 @@ public sealed class PlatformFallTrail : CooldownCoinTrail
         _spawnHeightAboveGround = Object.FindInParents<CoinsSpawner>()?.Object.FindInChildren<LandCoinSpawner>()?.SpawnHeightAboveGround ?? 0.6f;
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         var (x, h) = (horizontalPosition, verticalPosition);
         var from = new Vector3(x + _minDistanceTillPlatformEnd, h + _heightOffset, 0f);
-        if (CoolingDown || !Physics.Raycast(from, -Vector3.UnitY, h + _heightOffset, _groundLayer, out var below)
+        if (!Physics.Raycast(from, -Vector3.UnitY, h + _heightOffset, _groundLayer, out var below)
             || below.Point.Y >= h - MIN_DISTANCE_FACTOR)
         {
             return default;
@@ -56,11 +56,7 @@ public sealed class PlatformFallTrail : CooldownCoinTrail
             last.X + _distanceOffsetForNextCoin);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
-    {
-        StartCooldown();
-        return _precalculatedCoinsPositions;
-    }
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition) => [.. _precalculatedCoinsPositions];
 
     private List<Vector3> Fall(float x, float h)
     {

@@ -24,20 +24,18 @@ public sealed class StraightTrail : CooldownCoinTrail
         _raycastLength = _distanceBetweenCoins * _numberOfCoinsInTrail;
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         float x = horizontalPosition, h = _coinSpawningHeight, s = _coinSize, m = _minHorizontalDistanceFromObstacle, reach = _raycastLength + m;
-        bool blocked = CoolingDown
-            || Physics.Raycast(new Vector3(x, h + _obstacleRaycastHeight * 0.5f, 0f), -Vector3.UnitY, _obstacleRaycastHeight, _obstaclesLayer)
+        bool blocked = Physics.Raycast(new Vector3(x, h + _obstacleRaycastHeight * 0.5f, 0f), -Vector3.UnitY, _obstacleRaycastHeight, _obstaclesLayer)
             || Physics.Raycast(new Vector3(x + m, h, 0f), -Vector3.UnitX, m * 1.5f, _obstaclesLayer)
             || ((float[])[s, 0f, -s]).Any(dy => Physics.Raycast(new Vector3(x, h + dy, 0f), Vector3.UnitX, reach, _obstaclesLayer))
             || ((float[])[s * 0.5f, 0f, -s * 0.5f]).Any(dy => Physics.Raycast(new Vector3(x, h + dy, 0f), -Vector3.UnitX, m, _obstaclesLayer));
         return blocked ? default : new TrailSpawnResult(true, null, 0f);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)
     {
-        StartCooldown();
         return [.. Enumerable.Range(0, _numberOfCoinsInTrail)
             .Select(coin => new Vector3(horizontalPosition + coin * _distanceBetweenCoins, _coinSpawningHeight, 0f))];
     }

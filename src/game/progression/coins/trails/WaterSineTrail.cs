@@ -34,11 +34,10 @@ public sealed class WaterSineTrail : CooldownCoinTrail
         StartCooldown();
     }
 
-    public override TrailSpawnResult CanSpawn(float horizontalPosition, float verticalPosition)
+    protected override TrailSpawnResult FindRoom(float horizontalPosition, float verticalPosition)
     {
         float x = horizontalPosition, mid = _midOfWaterRaycastHeight, side = _minDistanceFromObstacle;
-        if (CoolingDown
-            || Physics.Raycast(new Vector3(x, mid + _verticalRaycastLength * 0.5f, 0f), -Vector3.UnitY, _verticalRaycastLength, _obstacleLayer)
+        if (Physics.Raycast(new Vector3(x, mid + _verticalRaycastLength * 0.5f, 0f), -Vector3.UnitY, _verticalRaycastLength, _obstacleLayer)
             || Physics.Raycast(new Vector3(x + side, mid, 0f), -Vector3.UnitX, side * 1.5f, _obstacleLayer)
             || Physics.Raycast(new Vector3(x, mid, 0f), -Vector3.UnitX, side, _obstacleLayer))
         {
@@ -55,9 +54,8 @@ public sealed class WaterSineTrail : CooldownCoinTrail
         return new TrailSpawnResult(true, null, x + _sineWaveLength + SAFETY_OFFSET);
     }
 
-    public override List<Vector3> DetermineCoinPositions(float horizontalPosition, float verticalPosition)
+    protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)
     {
-        StartCooldown();
         return [.. _precalculatedCoinPositions.Select(coin => new Vector3(horizontalPosition + coin.X, _midOfWaterRaycastHeight + coin.Y, 0f))];
     }
 
