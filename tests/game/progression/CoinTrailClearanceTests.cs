@@ -54,7 +54,7 @@ public sealed class CoinTrailClearanceTests
     }
 
     [Fact]
-    public void A_coin_that_touches_something_is_bent_clear_or_left_out_and_a_trail_into_a_hazard_is_not_laid()
+    public void A_coin_that_touches_something_is_bent_clear_or_left_out_and_a_trail_into_a_hazard_or_through_rock_is_not_laid()
     {
         using var game = Playthrough.AtMenu();
         var (ledge, spire, mine) = (new Vector3(Aside, 30f, 0f), new Vector3(Aside + 20f, 30f, 0f), new Vector3(Aside + 40f, 30f, 0f));
@@ -79,6 +79,11 @@ public sealed class CoinTrailClearanceTests
 
         List<Vector3> intoRock = [.. clear, inRock];
         Assert.True(CoinClearance.Fit(intoRock));
+
+        // A trail whose middle runs into the ledge would show a gap there; one whose end does is only shorter.
+        List<Vector3> throughLedge = [clear[0], inLedge, clear[1]], endingInLedge = [.. clear, inLedge];
+        Assert.True(CoinClearance.Fit(throughLedge));
+        Assert.False(CoinClearance.Fit(endingInLedge));
     }
 
     private static string Name(SceneObject solid, ForegroundTrackSegment? segment = null) => ObjectNameCleaner.RemoveCloneFromName(

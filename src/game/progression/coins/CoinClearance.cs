@@ -35,28 +35,39 @@ public static partial class CoinClearance
 
     /// <summary>
     /// Moves each coin that touches something up or down by the least that clears it. One that no such move clears is left out;
-    /// the answer is whether one of those lay in a hazard where it hurts, as a trail that leads there would lead the player into
-    /// it too. The coins that were clear stay as they were.
+    /// the answer is whether the trail is spoilt: one of those lay in a hazard where it hurts, as a trail that leads there would
+    /// lead the player into it too, or solid scenery such as a ledge's underside cut a gap into its middle, which reads as a
+    /// trail running into the rock. A gap that a thread or a chain leaves is passed through, and an end cut short is only
+    /// shorter. The coins that were clear stay as they were.
     /// </summary>
     public static bool Fit(List<Vector3> coins)
     {
         bool intoHazard = false;
+        int firstKept = coins.Count, lastKept = -1;
+        List<int> cutBySolid = [];
         for (int i = coins.Count - 1; i >= 0; i--)
         {
-            if (Touched(coins[i]) is not { } solid)
-                continue;
-
-            if (Bent(coins[i]) is { } bent)
+            var solid = Touched(coins[i]);
+            if (solid is not null)
             {
-                coins[i] = bent;
-                continue;
+                if (Bent(coins[i]) is { } bent)
+                {
+                    coins[i] = bent;
+                }
+                else
+                {
+                    intoHazard |= Hurts(solid, coins[i]);
+                    if (!Hazards.Contains(solid.Layer))
+                        cutBySolid.Add(i);
+                    coins.RemoveAt(i);
+                    continue;
+                }
             }
 
-            intoHazard |= Hurts(solid, coins[i]);
-            coins.RemoveAt(i);
+            (firstKept, lastKept) = (i, Math.Max(lastKept, i));
         }
 
-        return intoHazard;
+        return intoHazard || cutBySolid.Exists(i => i > firstKept && i < lastKept);
     }
 
     /// <summary>
