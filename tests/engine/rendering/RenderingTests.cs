@@ -96,13 +96,18 @@ public class RenderingTests
             """, ("outlined", Outlined));
         var cone = Fixture.At("cone").Get<MeshRenderer>();
 
-        // The ink of each outline, by its box's centre: its place in the memory, and 1 while it has none yet.
+        // The ink of each outline, by its box's centre: its place in the memory, and 1 while it has none yet. Only the first
+        // frame, with none drawn before it, has a look at the world, whose outlines keep no ink, before the camera's own pass.
+        var looks = new List<int>();
         Dictionary<float, (float Place, float IsNew)> Frame()
         {
             host.Step();
-            var passes = DrawList.Compose().Passes;
-            var keeping = passes[1].Calls;
-            var outlines = passes[0].Calls.Where(call => call.Outline).ToList();
+            var passes = DrawList.Compose().Passes.ToList();
+            var cameras = passes.OfType<CameraPass>().ToList();
+            looks.Add(cameras.Count - 1);
+            Assert.All(cameras[..^1].SelectMany(look => look.Calls).Where(call => call.Outline), call => Assert.Equal(-1f, call.Ink.X));
+            var keeping = passes[passes.IndexOf(cameras[^1]) + 1].Calls;
+            var outlines = cameras[^1].Calls.Where(call => call.Outline).ToList();
             Assert.Equal(outlines.Count + 1, keeping.Count);
             Assert.Equal(-1f, keeping[0].Ink.X);
             Assert.Equal(outlines.Select(call => call.Ink), keeping.Skip(1).Select(call => call.Ink));
@@ -119,6 +124,7 @@ public class RenderingTests
         cone.Transform.Position = new Vector3(8f, 0f, 0f);
         var leapt = Frame();
 
+        Assert.Equal([1, 0, 0, 0, 0], looks);
         Assert.Equal([1f, 1f], first.Values.Select(ink => ink.IsNew));
         Assert.NotEqual(first[0f].Place, first[3f].Place);
         Assert.Equal(first.ToDictionary(entry => entry.Key, entry => (entry.Value.Place, 0f)), second);
