@@ -49,15 +49,25 @@ internal static class ShopEdges
         return edges;
     }
 
-    /// <summary>Without first: a line's ink comes from the frame before, which must show what is there now.</summary>
+    /// <summary>
+    /// Without first: a line's ink comes from the frame before, which must show what is there now. A see-through part, such as
+    /// a blur of wings, is soft at its edge by design and left out of both: the rim measured is the solid model's.
+    /// </summary>
     private static (Bitmap With, Bitmap Without) Drawings(Studio studio)
     {
         var meshes = ShopItemsRenderer.Instance.Object.FindAllInChildren<MeshRenderer>().Where(mesh => mesh.Enabled).ToList();
+        var veils = meshes.SelectMany(mesh => mesh.Materials.Any(material => material.Blend != BlendMode.Opaque) ? mesh.OwnMaterials : [])
+            .Where(material => material.Blend != BlendMode.Opaque).Select(material => (Material: material, Color: material.GetColor(BaseColor))).ToList();
+        veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color with { A = 0f }));
         meshes.ForEach(mesh => mesh.Enabled = false);
         var without = studio.Grab();
         meshes.ForEach(mesh => mesh.Enabled = true);
-        return (studio.Grab(), without);
+        var with = studio.Grab();
+        veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color));
+        return (with, without);
     }
+
+    private const string BaseColor = "_BaseColor";
 
     /// <summary>
     /// Each pixel of the model's rim, next to one of the card, takes the strongest change within the band inside it, where its
