@@ -55,19 +55,13 @@ internal static class ShopEdges
     /// </summary>
     private static (Bitmap With, Bitmap Without) Drawings(Studio studio)
     {
+        using var solid = AnimalPixels.SolidOnly(ShopItemsRenderer.Instance.Object);
         var meshes = ShopItemsRenderer.Instance.Object.FindAllInChildren<MeshRenderer>().Where(mesh => mesh.Enabled).ToList();
-        var veils = meshes.SelectMany(mesh => mesh.Materials.Any(material => material.Blend != BlendMode.Opaque) ? mesh.OwnMaterials : [])
-            .Where(material => material.Blend != BlendMode.Opaque).Select(material => (Material: material, Color: material.GetColor(BaseColor))).ToList();
-        veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color with { A = 0f }));
         meshes.ForEach(mesh => mesh.Enabled = false);
         var without = studio.Grab();
         meshes.ForEach(mesh => mesh.Enabled = true);
-        var with = studio.Grab();
-        veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color));
-        return (with, without);
+        return (studio.Grab(), without);
     }
-
-    private const string BaseColor = "_BaseColor";
 
     /// <summary>
     /// Each pixel of the model's rim, next to one of the card, takes the strongest change within the band inside it, where its
