@@ -78,10 +78,20 @@ public class RenderingTests
             """, ("outlined", Outlined));
 
         var shell = Assert.Single(DrawList.Compose().Passes[0].Calls, call => call.Outline);
+        var corners = shell.Geometry.Vertices.ToArray();
+        var (sheet, strips) = (corners[..12], corners[12..]);
 
-        // Seen face on, a push along the sheet's normal would not show at all.
-        Assert.All(shell.Geometry.Vertices.ToArray(), corner => Assert.True(
+        // Seen face on, a push along the sheet's normal would not show at all: its corners are pushed out in it.
+        Assert.All(sheet, corner => Assert.True(
             Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
+
+        // Seen edge on, the same push runs along the sliver or into the eye: a strip joins its two sides along each of its four
+        // rim edges, facing both ways, pushed out in it and to either side of it alike, and it opens across the sliver.
+        Assert.Equal(4 * 12, strips.Length);
+        Assert.All(strips, corner => Assert.True(
+            Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), Vector3.Normalize(corner.Normal with { Z = 0 })) < 1e-4f
+            && MathF.Abs(MathF.Abs(corner.Normal.Z) - MathF.Sqrt(0.5f)) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
+        Assert.Equal(strips.Length / 2, strips.Count(corner => corner.Normal.Z > 0f));
         Assert.Equal((new Vector4(1, 2, 10, 1), new Vector4(1, 1, 0, 0)), (shell.Around, shell.Reach));
     }
 
