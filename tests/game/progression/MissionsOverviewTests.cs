@@ -77,6 +77,22 @@ public sealed class MissionsOverviewTests
     }
 
     [Fact]
+    public void EscapeKeepsTheMissionThatTheSkipOfferAsksAbout()
+    {
+        using var game = AtMissionsPage(WithProgress(4000, (MissionCompletionStatus.ACTIVE, 0f)));
+        game.Press("missions/overview/panel/first/skip");
+        game.Back();
+        game.Host.Run(2);
+        Assert.False(Clicks.Find("missions/skip/card/buttons/keep").ActiveInHierarchy);
+        Assert.Equal((4000, MissionCompletionStatus.ACTIVE), (Bank.GetNumberOfCoins(), Missions.MissionProgressLevelCompletionInfo[0].Status));
+        Assert.Equal(GameStateType.SUMMARY, game.State);
+
+        game.Back();
+        game.AwaitReload();
+        Assert.Equal(GameStateType.MAIN_MENU, game.State);
+    }
+
+    [Fact]
     public void AFinishedLevelLeadsToOneLevelUpAndTheNextLevelsMissions()
     {
         var done = (MissionCompletionStatus.COMPLETED, 1f);

@@ -1,6 +1,9 @@
 namespace Pellwin;
 
-/// <summary>Gives the back key (Escape) its meaning in each state.</summary>
+/// <summary>
+/// Gives the back key (Escape) its meaning in each state. While a popup is open the popup takes the key instead, and gives the
+/// answer its data names (<see cref="PopupController"/>).
+/// </summary>
 public sealed class AndroidBackButtonController : Component
 {
     private static bool IsListening => Scenes.Active.Name == ScenesConstants.MAIN_SCENE_NAME

@@ -49,8 +49,8 @@ public sealed class RunningState : GameState
         Pause();
     }
 
-    /// <summary>The run goes on after the countdown.</summary>
-    public void ResumeRun() => _pauseScreenController.ResumeGame();
+    /// <summary>The run goes on after the countdown; during the countdown the back key pauses again.</summary>
+    public void ResumeRun() => _pauseScreenController.ResumeOrPauseAgain();
 
     /// <summary>
     /// A run that the player cannot see, behind another window or minimised, waits on the pause screen, and goes on only through
