@@ -55,10 +55,11 @@ public sealed class RunningState : GameState
     /// <summary>
     /// A run that the player cannot see, behind another window or minimised, waits on the pause screen, and goes on only through
     /// its resume and countdown: the focus coming back does not end the pause, and losing it during a countdown calls that off.
+    /// It pauses when the pause key could, so that a popup up at the time is answered first, and the pause follows it.
     /// </summary>
     public override void Tick()
     {
-        if (!App.HasFocus && !SceneFadeTransitioner.Instance.IsReloading)
+        if (!App.HasFocus && AndroidBackButtonController.IsListening)
             HoldPaused();
     }
 
