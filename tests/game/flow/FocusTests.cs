@@ -104,10 +104,10 @@ public class FocusTests
             game.Host.Run(4);
         }
 
-        float x = game.Player.Position.X;
-        game.Host.Run(1);
-        Assert.Equal((1, 1f), (revived.Count, Time.Scale));
-        Assert.True(game.Player.Position.X > x + 2f);
+        // The run goes on to the lesson's card, which comes again.
+        game.Host.RunUntil(() => TutorialController.Instance.VisibleHint is not null, limit: 4);
+        Assert.Single(revived);
+        Assert.False(Scenes.Find<RunningState>()!.IsPauseScreenActive());
     }
 
     private static bool Ticking =>

@@ -187,8 +187,8 @@ public sealed class TutorialTrackTests
     }
 
     /// <summary>
-    /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
-    /// jump, for a player who has just been hit.
+    /// From the moment the veil is gone, the animal runs this long before the lesson's card comes again, short of the obstacle:
+    /// time to see it, for a player who has just been hit.
     /// </summary>
     [Theory]
     [InlineData(TutorialHintType.Jump)]
@@ -210,12 +210,13 @@ public sealed class TutorialTrackTests
             game.Host.Click("tutorial-hit/card/buttons/accept");
             game.Host.RunUntil(() => revived.Count == 1);
             double veilGone = Time.UnscaledNow;
-            game.Host.RunUntil(() => hits.Count == 1, limit: 6);
+            game.Host.RunUntil(() => Tutorial.VisibleHint == checkpoint, limit: 6);
             clearFor = Time.UnscaledNow - veilGone;
+            Assert.Empty(hits);
             throw new OperationCanceledException();
         }));
 
-        Assert.InRange(clearFor!.Value, 2.0, 3.5);
+        Assert.InRange(clearFor!.Value, 0.8, 3.5);
     }
 
     [Theory]
