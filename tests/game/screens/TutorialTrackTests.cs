@@ -187,6 +187,28 @@ public sealed class TutorialTrackTests
     }
 
     /// <summary>
+    /// The double jump's card comes with the fox on the road, and the press that closes it is the first jump: its words ask for
+    /// that jump first, and then for the second in the air.
+    /// </summary>
+    [Fact]
+    public void TheDoubleJumpsCardAsksForTheJumpThatClosesItAndThenForTheOneInTheAir()
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        string? words = null;
+        var guide = new TutorialGuide(game, Key.Space)
+        {
+            OwnWay = hint => hint is TutorialHintType.DoubleJump
+                ? throw new OperationCanceledException(words = Clicks.Find("card/hint").Get<Text>().Value)
+                : false,
+        };
+        Assert.Throws<OperationCanceledException>(() => guide.PlayToTheEnd());
+
+        Assert.True(game.Player.Position.Y < 0.5f);
+        Assert.Matches(@"^Click or press Space to jump, then again in the air\b", words);
+    }
+
+    /// <summary>
     /// From the moment the veil is gone, the animal runs this long before the lesson's card comes again, short of the obstacle:
     /// time to see it, for a player who has just been hit.
     /// </summary>
