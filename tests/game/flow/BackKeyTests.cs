@@ -76,18 +76,17 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void A_notice_over_a_question_keeps_Escape_from_it()
+    public void A_notice_over_a_question_takes_Escape_first()
     {
         using var game = Playthrough.AtMenu();
         game.Back();
         Popups.SpawnNoInternetConnectionPopup(null);
         game.Settle();
         game.Back();
-        Assert.Equal((1, true), (Open("quit"), game.PopupOpen));
+        Assert.Equal((1, 0, true), (Open("quit"), Open("no-internet"), game.PopupOpen));
 
-        game.Press("no-internet/card/buttons/accept");
         game.Back();
-        Assert.Equal((0, false), (Open("quit"), game.PopupOpen));
+        Assert.Equal((0, false, null), (Open("quit"), game.PopupOpen, App.ExitCode));
     }
 
     // As a lost focus does: the exit of the pause screen and each second of the countdown.

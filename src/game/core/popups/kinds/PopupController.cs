@@ -2,12 +2,12 @@ namespace Pellwin;
 
 /// <summary>
 /// What every popup does when it is answered: a sound, the caller's callback, and away. A popup with one button hands it to
-/// <see cref="AnswerKeysWith"/>, so that Enter and Space press it while the popup is the top one; Escape gives the answer that
-/// the popup's data names as the one that keeps things as they were.
+/// <see cref="AnswerKeysWith"/>, so that Enter and Space press it while the popup is the top one, and Escape too, as its only
+/// answer; a question's data names the answer that Escape gives, the one that keeps things as they were.
 /// </summary>
 public abstract class PopupController : Component
 {
-    /// <summary>The button Escape presses: the answer that keeps things as they were. Without one Escape leaves the popup up.</summary>
+    /// <summary>The button Escape presses, the answer that keeps things as they were; by default the one button of a notice.</summary>
     [Authored] private readonly Button? _backButton;
 
     /// <summary>Escape closes the popup unanswered, for a notice whose one button changes something.</summary>
@@ -52,9 +52,9 @@ public abstract class PopupController : Component
 
         if (confirmed && _keyButton is { } button)
             button.OnPointerClick();
-        else if (backed && _backButton is { } back)
-            back.OnPointerClick();
         else if (backed && _backKeyDismisses)
             Close(null, UiSoundType.BackButton);
+        else if (backed && (_backButton ?? _keyButton) is { } back)
+            back.OnPointerClick();
     }
 }
