@@ -13,7 +13,7 @@ public static partial class CoinClearance
     /// The swept shapes already worked out, for each mesh: they take tens of milliseconds, so copies of an obstacle share theirs,
     /// and with a window they are worked out in the background as its pool is filled.
     /// </summary>
-    private static readonly ConditionalWeakTable<Mesh, Dictionary<Sweep, Lazy<Vector2[]>>> Sweeps = [];
+    private static readonly ConditionalWeakTable<Mesh, Dictionary<Sweep, Lazy<SweptProfile>>> Sweeps = [];
 
     /// <summary>
     /// What a part sweeps, given its mesh: which of its materials are solid, one bit each; where it sits on what turns, from
@@ -47,23 +47,14 @@ public static partial class CoinClearance
 
         // How far the coin reaches towards the axis and along it: the gem is taller than it is wide.
         float sideways = ReachAlong(distance > 1e-4f ? radial / distance : Vector3.UnitX), lengthways = ReachAlong(axis);
-        var profile = ProfileOf(renderer, mesh, turning).Value;
-        int first = Array.BinarySearch(profile, new Vector2(distance - sideways, float.MinValue), ByDistance.Instance);
-        for (int i = first < 0 ? ~first : first; i < profile.Length && profile[i].X < distance + sideways; i++)
-        {
-            var (across, up) = ((profile[i].X - distance) / sideways, (profile[i].Y - along) / lengthways);
-            if (across * across + up * up < 1f)
-                return true;
-        }
-
-        return false;
+        return ProfileOf(renderer, mesh, turning).Value.Meets(distance, along, sideways, lengthways);
     }
 
     /// <summary>How far the coin's upright ball reaches from its middle along a direction.</summary>
     private static float ReachAlong(Vector3 direction) => 1f / MathF.Sqrt(
         (direction.X * direction.X + direction.Z * direction.Z) / (COIN_RADIUS * COIN_RADIUS) + direction.Y * direction.Y / (COIN_HALF_HEIGHT * COIN_HALF_HEIGHT));
 
-    private static Lazy<Vector2[]> ProfileOf(MeshRenderer renderer, Mesh mesh, ObstacleConstantRotator turning)
+    private static Lazy<SweptProfile> ProfileOf(MeshRenderer renderer, Mesh mesh, ObstacleConstantRotator turning)
     {
         if (renderer.Materials.Length > 31)
             throw new NotSupportedException($"{renderer} has more materials than a turning part may have.");
@@ -78,15 +69,15 @@ public static partial class CoinClearance
         var sweep = new Sweep(solid, renderer.Materials.Length, onTurning, Vector3.Normalize(turning.Axis), turning.Transform.WorldScale);
         var known = Sweeps.GetOrCreateValue(mesh);
         if (!known.TryGetValue(sweep, out var profile))
-            known[sweep] = profile = new Lazy<Vector2[]>(() => Profile(mesh, sweep));
+            known[sweep] = profile = new Lazy<SweptProfile>(() => Profile(mesh, sweep));
         return profile;
     }
 
     /// <summary>
-    /// Points all over the solid surface, as distance from the axis and height along it, the nearest to the axis first. They are
-    /// the same wherever the turning object stands and however far it has turned.
+    /// Points all over the solid surface, as distance from the axis and height along it. They are the same wherever the turning
+    /// object stands and however far it has turned.
     /// </summary>
-    private static Vector2[] Profile(Mesh mesh, Sweep sweep)
+    private static SweptProfile Profile(Mesh mesh, Sweep sweep)
     {
         List<Vector2> points = [];
         for (int slot = 0; slot < mesh.Slots.Count; slot++)
@@ -113,7 +104,52 @@ public static partial class CoinClearance
             }
         }
 
-        return [.. points.OrderBy(point => point.X)];
+        return new SweptProfile(points);
+    }
+
+    /// <summary>The points of a swept surface in bands across the axis, each band's nearest to the axis first.</summary>
+    private sealed class SweptProfile
+    {
+        /// <summary>How far along the axis a band reaches: a coin reaches across a few.</summary>
+        private const float BAND_HEIGHT = 0.1f;
+
+        private readonly float _lowest;
+        private readonly Vector2[][] _bands;
+
+        public SweptProfile(List<Vector2> points)
+        {
+            _lowest = points.Count == 0 ? 0f : points.Min(point => point.Y);
+            var bands = new List<Vector2>[points.Count == 0 ? 0 : (int)Step(points.Max(point => point.Y)) + 1];
+            for (int band = 0; band < bands.Length; band++)
+                bands[band] = [];
+            foreach (var point in points)
+                bands[(int)Step(point.Y)].Add(point);
+            _bands = [.. bands.Select(band => band.OrderBy(point => point.X).ToArray())];
+        }
+
+        /// <summary>Whether a point comes inside the coin's ellipse, which reaches so far either way from its middle.</summary>
+        public bool Meets(float distance, float along, float sideways, float lengthways)
+        {
+            int from = BandAt(along - lengthways), to = BandAt(along + lengthways);
+            for (int band = Math.Max(from, 0); band <= Math.Min(to, _bands.Length - 1); band++)
+            {
+                var points = _bands[band];
+                int first = Array.BinarySearch(points, new Vector2(distance - sideways, float.MinValue), ByDistance.Instance);
+                for (int i = first < 0 ? ~first : first; i < points.Length && points[i].X < distance + sideways; i++)
+                {
+                    var (across, up) = ((points[i].X - distance) / sideways, (points[i].Y - along) / lengthways);
+                    if (across * across + up * up < 1f)
+                        return true;
+                }
+            }
+
+            return false;
+        }
+
+        private int BandAt(float along) => (int)Math.Clamp(Step(along), -1f, _bands.Length);
+
+        /// <summary>How many bands up from the lowest point a height along the axis lies, and part of a band.</summary>
+        private float Step(float along) => MathF.Floor((along - _lowest) / BAND_HEIGHT);
     }
 
     private sealed class ByDistance : IComparer<Vector2>

@@ -125,7 +125,9 @@ public static partial class CoinClearance
     /// <summary>Whether a coin touches any solid part that is drawn under an object.</summary>
     private static bool ShowsAt(SceneObject solid, Vector3 coin)
     {
-        foreach (var renderer in solid.FindAllInChildren<MeshRenderer>())
+        using var renderers = ScratchList<MeshRenderer>.Rent();
+        solid.FindAllInChildren(renderers);
+        foreach (var renderer in renderers)
         {
             if (renderer.Enabled && Touches(renderer, coin))
                 return true;
@@ -156,13 +158,15 @@ public static partial class CoinClearance
         var reach = new Vector3(COIN_RADIUS, COIN_HALF_HEIGHT, COIN_RADIUS);
         var squash = new Vector3(1f, COIN_RADIUS / COIN_HALF_HEIGHT, 1f);
         var near = Matrix4x4.Invert(world, out var toMesh) ? new Bounds(center - reach, center + reach).Transformed(toMesh) : default;
+        using var nearby = ScratchList<int>.Rent();
         for (int slot = 0; slot < mesh.Slots.Count; slot++)
         {
             if (!IsSolid(materials[Math.Min(slot, materials.Length - 1)]))
                 continue;
 
             var vertices = mesh.Slots[slot].Vertices;
-            for (int i = 0; i + 2 < vertices.Length; i += 3)
+            mesh.Triangles[slot].Near(near, nearby);
+            foreach (int i in nearby)
             {
                 var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
                 if (!near.Intersects(new Bounds(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)))))
