@@ -21,6 +21,11 @@ public static partial class CoinClearance
     /// </summary>
     private readonly record struct Sweep(int SolidMaterials, int Materials, Matrix4x4 OnTurning, Vector3 Axis, Vector3 Scale);
 
+    /// <summary>For each renderer met, what turns it and what it sweeps, if anything turns it; a part stays on what it turns with.</summary>
+    private static readonly ConditionalWeakTable<MeshRenderer, Turned> Turnings = [];
+
+    private sealed record Turned(Mesh Mesh, ObstacleConstantRotator? Turning, Lazy<SweptProfile>? Profile);
+
     /// <summary>Starts working out in the background what the turning parts of an obstacle sweep, if meshes are prepared so.</summary>
     public static void PrepareSweeps(SceneObject obstacle)
     {
@@ -37,8 +42,21 @@ public static partial class CoinClearance
         }
     }
 
-    private static bool TouchesTurning(MeshRenderer renderer, Mesh mesh, ObstacleConstantRotator turning, Vector3 center)
+    /// <summary>What turns a renderer and what it sweeps, or null if nothing turns it.</summary>
+    private static Turned? TurnedBy(MeshRenderer renderer, Mesh mesh)
     {
+        if (!Turnings.TryGetValue(renderer, out var turned) || turned.Mesh != mesh)
+        {
+            var turning = renderer.Object.FindInParents<ObstacleConstantRotator>();
+            Turnings.AddOrUpdate(renderer, turned = new Turned(mesh, turning, turning is null ? null : ProfileOf(renderer, mesh, turning)));
+        }
+
+        return turned.Turning is null ? null : turned;
+    }
+
+    private static bool TouchesTurning(Turned turned, Vector3 center)
+    {
+        var turning = turned.Turning!;
         var (pivot, axis) = (turning.Transform.Position, turning.WorldAxis);
         var offset = center - pivot;
         float along = Vector3.Dot(offset, axis);
@@ -47,7 +65,7 @@ public static partial class CoinClearance
 
         // How far the coin reaches towards the axis and along it: the gem is taller than it is wide.
         float sideways = ReachAlong(distance > 1e-4f ? radial / distance : Vector3.UnitX), lengthways = ReachAlong(axis);
-        return ProfileOf(renderer, mesh, turning).Value.Meets(distance, along, sideways, lengthways);
+        return turned.Profile!.Value.Meets(distance, along, sideways, lengthways);
     }
 
     /// <summary>How far the coin's upright ball reaches from its middle along a direction.</summary>

@@ -104,8 +104,9 @@ public static partial class CoinClearance
     {
         using var near = ScratchList<Collider>.Rent();
         using var holding = ScratchList<Collider>.Rent();
-        Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, Solids, near);
-        Physics.OverlapSphere(coin, 0f, Solids, holding);
+        // What holds the coin is near it too.
+        if (Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, Solids, near) > 0)
+            Physics.OverlapSphere(coin, 0f, Solids, holding);
         using var seen = ScratchList<SceneObject>.Rent();
         foreach (var collider in near)
         {
@@ -145,8 +146,8 @@ public static partial class CoinClearance
         if (renderer.Mesh is not { } mesh)
             return false;
 
-        if (renderer.Object.FindInParents<ObstacleConstantRotator>() is { } turning)
-            return TouchesTurning(renderer, mesh, turning, center);
+        if (TurnedBy(renderer, mesh) is { } turned)
+            return TouchesTurning(turned, center);
 
         return renderer.Bounds.Grown(COIN_HALF_HEIGHT).Contains(center) && Touches(mesh, renderer.Materials, renderer.Transform.WorldMatrix, center);
     }
