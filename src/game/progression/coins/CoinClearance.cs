@@ -31,7 +31,14 @@ public static partial class CoinClearance
 
     private static LayerMask Hazards => LayerMask.Of(OBSTACLES_LAYER_NAME, COLLISION_MESH_LAYER_NAME);
 
-    public static bool IsClear(Vector3 coin) => Touched(coin) is null;
+    /// <summary>How far round a coin the solids that it may touch are looked for: far enough for whatever it may be moved to.</summary>
+    private const float NEIGHBOURHOOD = COIN_HALF_HEIGHT + SHAPE_REACH + MAX_BEND + 0.05f;
+
+    public static bool IsClear(Vector3 coin)
+    {
+        using var neighbours = NeighboursOf(coin);
+        return Touched(coin, neighbours) is null;
+    }
 
     /// <summary>
     /// Moves each coin that touches something up or down by the least that clears it. One that no such move clears is left out;
@@ -47,10 +54,11 @@ public static partial class CoinClearance
         List<int> cutBySolid = [];
         for (int i = coins.Count - 1; i >= 0; i--)
         {
-            var solid = Touched(coins[i]);
+            using var neighbours = NeighboursOf(coins[i]);
+            var solid = Touched(coins[i], neighbours);
             if (solid is not null)
             {
-                if (Bent(coins[i]) is { } bent)
+                if (Bent(coins[i], neighbours) is { } bent)
                 {
                     coins[i] = bent;
                 }
@@ -85,13 +93,13 @@ public static partial class CoinClearance
     }
 
     /// <summary>The coin moved up or down by the least step that clears it, up first, if any within the most it may be moved.</summary>
-    private static Vector3? Bent(Vector3 coin)
+    private static Vector3? Bent(Vector3 coin, List<Collider> neighbours)
     {
         for (float bend = BEND_STEP; bend <= MAX_BEND + 0.001f; bend += BEND_STEP)
         {
             foreach (var moved in (ReadOnlySpan<Vector3>)[coin + Vector3.UnitY * bend, coin - Vector3.UnitY * bend])
             {
-                if (IsClear(moved))
+                if (Touched(moved, neighbours) is null)
                     return moved;
             }
         }
@@ -99,14 +107,22 @@ public static partial class CoinClearance
         return null;
     }
 
+    /// <summary>The solid colliders round a coin and every place it may be moved to, in a borrowed list.</summary>
+    private static ScratchList<Collider> NeighboursOf(Vector3 coin)
+    {
+        var neighbours = ScratchList<Collider>.Rent();
+        Physics.OverlapSphere(coin, NEIGHBOURHOOD, Solids, neighbours);
+        return neighbours;
+    }
+
     /// <summary>What solid a coin would show inside, found through the colliders near it, if anything.</summary>
-    private static SceneObject? Touched(Vector3 coin)
+    private static SceneObject? Touched(Vector3 coin, List<Collider> neighbours)
     {
         using var near = ScratchList<Collider>.Rent();
         using var holding = ScratchList<Collider>.Rent();
         // What holds the coin is near it too.
-        if (Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, Solids, near) > 0)
-            Physics.OverlapSphere(coin, 0f, Solids, holding);
+        if (Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, neighbours, near) > 0)
+            Physics.OverlapSphere(coin, 0f, near, holding);
         using var seen = ScratchList<SceneObject>.Rent();
         foreach (var collider in near)
         {
