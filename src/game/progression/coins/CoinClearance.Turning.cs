@@ -10,7 +10,7 @@ public static partial class CoinClearance
     private const float SWEPT_SPACING = 0.04f;
 
     /// <summary>
-    /// The swept shapes already worked out, for each mesh: they take tens of milliseconds, so copies of an obstacle share theirs,
+    /// The swept shapes already worked out, for each mesh: each takes many milliseconds, so copies of an obstacle share theirs,
     /// and with a window they are worked out in the background as its pool is filled.
     /// </summary>
     private static readonly ConditionalWeakTable<Mesh, Dictionary<Sweep, Lazy<SweptProfile>>> Sweeps = [];
@@ -72,6 +72,10 @@ public static partial class CoinClearance
     private static float ReachAlong(Vector3 direction) => 1f / MathF.Sqrt(
         (direction.X * direction.X + direction.Z * direction.Z) / (COIN_RADIUS * COIN_RADIUS) + direction.Y * direction.Y / (COIN_HALF_HEIGHT * COIN_HALF_HEIGHT));
 
+    /// <summary>
+    /// The swept shape of a renderer's solid slots as its part turns, shared with every copy that sweeps the same. The turning
+    /// object is taken to be as large along each of its axes.
+    /// </summary>
     private static Lazy<SweptProfile> ProfileOf(MeshRenderer renderer, Mesh mesh, ObstacleConstantRotator turning)
     {
         if (renderer.Materials.Length > 31)
