@@ -50,13 +50,20 @@ public sealed class MissionsOverviewTests
         using var game = Playthrough.InRun();
         game.Host.Run(1);
         Time.Scale = 0f;
-        game.Player.Position += Vector3.UnitX * (metres - game.Distance);
-        game.Host.Step(2);
+        // Steps shorter than the distance events' own, as a run makes them, then a pause and a crash between two events.
+        foreach (float to in new[] { metres - 5f, metres })
+        {
+            game.Player.Position += Vector3.UnitX * (to - game.Distance);
+            game.Host.Step(2);
+        }
+
         game.Back();
         Assert.Equal($"Reach distance of 250m in a single run {TextAt("display/distance/amount")}/250", Row("first"));
 
         game.Back();
         game.Host.Run(4);
+        game.Player.Position += Vector3.UnitX * 3f;
+        game.Host.Step(2);
         game.Crash();
         game.Press("card/close");
         game.Settle();

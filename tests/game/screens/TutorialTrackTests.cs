@@ -262,8 +262,8 @@ public sealed class TutorialTrackTests
 
         Assert.All(portals, portal => Assert.True(portal.From == portal.Form && portal.To != portal.Form, $"{portal}"));
         Assert.Equal(allUpdates.Count, updates.Count);
-        Assert.Equal(1f, updates[0]);
-        Assert.Equal(game.Distance, updates[^1], 2f);
+        Assert.InRange(updates[0], 10f, 11f);
+        Assert.Equal(game.Distance, updates[^1], 11f);
     }
 
     private static string[] ObstaclesOf(ForegroundTrackSegment segment) =>

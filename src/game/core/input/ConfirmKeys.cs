@@ -31,7 +31,19 @@ public sealed class ConfirmKeys(params Key[] keys)
 
         // Asked first in a later frame: whatever was given before that frame began may have been given before the picture showed.
         var (mark, since) = _onScreen ??= (Input.Mark, Time.UnscaledNow);
-        return Time.UnscaledNow - since >= SETTLING_TIME && _keys.Any(key => Input.WasPressedAfter(key, mark));
+        return Time.UnscaledNow - since >= SETTLING_TIME && AnyPressedAfter(mark);
+    }
+
+    // A loop, not a lambda over the mark, so that asking every frame makes no garbage.
+    private bool AnyPressedAfter(long mark)
+    {
+        foreach (var key in _keys)
+        {
+            if (Input.WasPressedAfter(key, mark))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

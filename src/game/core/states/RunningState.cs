@@ -81,8 +81,9 @@ public sealed class RunningState : GameState
     private void Pause()
     {
         _pauseScreenController.StopTime();
-        ShowPauseScreen(true);
+        // Heard before the pause screen shows, so that what it shows (the missions' figures) is up to date.
         Events.Raise(new GamePausedEvent());
+        ShowPauseScreen(true);
     }
 
     private void ShowPauseScreen(bool paused)

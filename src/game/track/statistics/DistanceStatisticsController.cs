@@ -22,13 +22,15 @@ public sealed class CumulativeDistanceUpdatedEvent(float distance) : BlankEvent
 
 /// <summary>
 /// Turns the run distance into events: milestones, which after a jump catch up by one a frame, and updates in the whole metres
-/// shown on the screen, so that a distance mission counts what the player sees. The tutorial's track is not counted: the count
-/// starts at the run's own 0, when the tutorial is completed, as the distance on the screen does.
+/// shown on the screen, a step at a time so that a run makes no garbage a frame, and caught up to the metre whenever the
+/// missions are shown (a pause, the end of a run), so that a distance mission counts what the player sees. The tutorial's
+/// track is not counted: the count starts at the run's own 0, when the tutorial is completed, as the distance on the screen does.
 /// </summary>
 public sealed class DistanceStatisticsController : GameComponent
 {
     [Authored] private readonly FloatVariable _totalDistanceTraveledInSingleRun = null!;
     [Authored] private readonly float _milestoneDistance = 500f;
+    [Authored] private readonly float _updateDistanceIncrement = 10f;
 
     private float _lastMilestoneDistance;
     private int _lastUpdatedDistance;
@@ -38,6 +40,8 @@ public sealed class DistanceStatisticsController : GameComponent
     {
         _totalDistanceTraveledInSingleRun.Value = 0f;
         Listen<PlayerDiedEvent>(OnPlayerDied);
+        Listen<GamePausedEvent>(_ => CatchUp());
+        Listen<PlayerStunnedEvent>(_ => CatchUp());
         Listen<RunStartedEvent>(e => _counting = !e.StartingWithTutorial);
         Listen<TutorialCompletedEvent>(_ => (_lastMilestoneDistance, _lastUpdatedDistance, _counting) = (0f, 0, true));
     }
@@ -50,8 +54,14 @@ public sealed class DistanceStatisticsController : GameComponent
         float distance = _totalDistanceTraveledInSingleRun;
         if (distance - _lastMilestoneDistance > _milestoneDistance)
             Events.Raise(new MilestoneDistanceReachedEvent(_lastMilestoneDistance += _milestoneDistance));
-        int shown = DistanceValueFormatter.ToWholeMetres(distance), grown = shown - _lastUpdatedDistance;
-        if (grown <= 0)
+        if (DistanceValueFormatter.ToWholeMetres(distance) - _lastUpdatedDistance >= _updateDistanceIncrement)
+            CatchUp();
+    }
+
+    private void CatchUp()
+    {
+        int shown = DistanceValueFormatter.ToWholeMetres(_totalDistanceTraveledInSingleRun), grown = shown - _lastUpdatedDistance;
+        if (!_counting || grown <= 0)
             return;
 
         _lastUpdatedDistance = shown;
