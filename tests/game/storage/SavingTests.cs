@@ -118,6 +118,35 @@ public sealed class SavingTests
         }
     }
 
+    // As the save is: gone on from the backup, the file is written back at once; refused by a full disk, it is tried again
+    // when the save's writer tries, with no further change, and the log tells the cause once.
+    [Fact]
+    public void PreferencesAreWrittenBackAfterARecoveryAndTriedAgainAfterAFullDisk()
+    {
+        string path = $"{_files.UserFolder}/{Preferences.FileName}";
+        string Written() => System.Text.Encoding.UTF8.GetString(_files.Read(path));
+        using (Start(_files))
+            PreferencesStorageWrapper.SaveLastPlayingDate(2030, 2, 3);
+
+        _files.Delete(path);
+        using (var host = Start(_files))
+        {
+            Assert.Contains("\"LastPlayYear\": 2030", Written());
+            host.TakeLog(LogLevel.Warning);
+
+            _files.Fails = (operation, file) => operation == "Write" && file.StartsWith(path, StringComparison.Ordinal);
+            PreferencesStorageWrapper.SaveLastPlayingDate(2031, 2, 3);
+            host.Run(7);
+            _files.Fails = (_, _) => false;
+            Assert.Contains(Preferences.FileName, Assert.Single(host.TakeErrors()));
+            Assert.Contains("2030", Written());
+
+            host.Run(3.5);
+            Assert.Contains("\"LastPlayYear\": 2031", Written());
+            Assert.Contains("2031", System.Text.Encoding.UTF8.GetString(_files.Read(SafeFile.BackupOf(path))));
+        }
+    }
+
     /// <summary>Runs a frame and waits for the writer, without forcing out what is held back.</summary>
     private static void Settle(HeadlessHost host)
     {
