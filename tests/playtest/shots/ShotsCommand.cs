@@ -11,6 +11,9 @@ internal interface IShotSet
 
 internal static class ShotsCommand
 {
+    /// <summary>What a set may take at most, since every set runs in one process on a machine shared with others.</summary>
+    private const long MostResident = 2L << 30;
+
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
@@ -35,8 +38,21 @@ internal static class ShotsCommand
 
         using var window = Window.OpenHidden();
         var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName) { Cells = cells };
+        List<string> heavy = [];
         foreach (var type in sets)
+        {
+            ResidentMemory.StartPeak();
             ((IShotSet)Activator.CreateInstance(type)!).Take(studio);
+            if (ResidentMemory.Peak() is { } peak)
+            {
+                Console.WriteLine($"{type.Name}: at most {peak >> 20} MB resident");
+                if (peak > MostResident)
+                    heavy.Add($"{type.Name} took {peak >> 20} MB");
+            }
+        }
+
+        if (heavy.Count > 0)
+            throw new InvalidOperationException($"Sets took more than {MostResident >> 20} MB: {string.Join(", ", heavy)}.");
         return 0;
     }
 }
