@@ -6,13 +6,12 @@ namespace Pellwin.Desktop;
 internal static partial class ProcessEnd
 {
     /// <summary>
-    /// Ends the process at once with the code. What the terminal is owed is written out first; the C library's exit handlers
-    /// and the runtime's are not run, since they free the graphics driver's memory under a thread that may still be using it.
+    /// Ends the process at once with the code. The C library's exit handlers and the runtime's are not run, since they free the
+    /// graphics driver's memory under a thread that may still be using it. Nothing is lost with them: the console and the log
+    /// write each line as it comes, and a save cut short leaves the file before it whole, since each is moved into place.
     /// </summary>
     public static void Now(int code)
     {
-        Console.Out.Flush();
-        Console.Error.Flush();
         if (OperatingSystem.IsWindows())
             TerminateProcess(GetCurrentProcess(), (uint)code);
         else
