@@ -1,15 +1,8 @@
 namespace Pellwin.Playtest;
 
-/// <summary>The most memory the process has held since a moment, as the system counts it. Only Linux keeps the figure.</summary>
+/// <summary>The most memory the process has held so far, as the system counts it. Only Linux keeps the figure.</summary>
 internal static class ResidentMemory
 {
-    /// <summary>Starts the count afresh from what the process holds now.</summary>
-    public static void StartPeak()
-    {
-        if (OperatingSystem.IsLinux())
-            File.WriteAllText("/proc/self/clear_refs", "5");
-    }
-
     /// <summary>In bytes, or null where the system does not tell.</summary>
     public static long? Peak()
     {

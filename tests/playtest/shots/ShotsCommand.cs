@@ -11,7 +11,7 @@ internal interface IShotSet
 
 internal static class ShotsCommand
 {
-    /// <summary>What a set may take at most, since every set runs in one process on a machine shared with others.</summary>
+    /// <summary>What the shots may take at most: every set runs in one process, on a machine shared with others.</summary>
     private const long MostResident = 2L << 30;
 
     public static Command Create()
@@ -38,21 +38,18 @@ internal static class ShotsCommand
 
         using var window = Window.OpenHidden();
         var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName) { Cells = cells };
-        List<string> heavy = [];
         foreach (var type in sets)
         {
-            ResidentMemory.StartPeak();
             ((IShotSet)Activator.CreateInstance(type)!).Take(studio);
-            if (ResidentMemory.Peak() is { } peak)
-            {
-                Console.WriteLine($"{type.Name}: at most {peak >> 20} MB resident");
-                if (peak > MostResident)
-                    heavy.Add($"{type.Name} took {peak >> 20} MB");
-            }
+
+            // Every set gives back what it made, or the sets after it pile up on top.
+            if (ResidentMemory.Peak() is not { } peak)
+                continue;
+            Console.WriteLine($"after {type.Name}: at most {peak >> 20} MB resident so far");
+            if (peak > MostResident)
+                throw new InvalidOperationException($"The shots took {peak >> 20} MB by the end of {type.Name}, over {MostResident >> 20} MB.");
         }
 
-        if (heavy.Count > 0)
-            throw new InvalidOperationException($"Sets took more than {MostResident >> 20} MB: {string.Join(", ", heavy)}.");
         return 0;
     }
 }
