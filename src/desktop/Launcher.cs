@@ -15,6 +15,8 @@ public static class Launcher
 
     private static readonly CancellationTokenSource Stop = new();
 
+    private static PosixSignalRegistration[]? _onSignals;
+
     /// <summary>While it is true there is a game that can end by itself and save; otherwise a signal ends the process at once.</summary>
     private static volatile bool _playing;
 
@@ -24,8 +26,8 @@ public static class Launcher
     /// </summary>
     public static int Report(Func<int> run)
     {
-        using var onInterrupt = StopOn(PosixSignal.SIGINT);
-        using var onTerminate = StopOn(PosixSignal.SIGTERM);
+        // Kept to the process's very end, so that a signal during the runtime's own ending still ends it with the code above.
+        _onSignals ??= [StopOn(PosixSignal.SIGINT), StopOn(PosixSignal.SIGTERM)];
         try
         {
             return run();
@@ -112,7 +114,7 @@ public static class Launcher
         {
             int code = 128 + (signal == PosixSignal.SIGINT ? 2 : 15);
             if (!_playing)
-                Environment.Exit(code);
+                ProcessEnd.Now(code);
 
             context.Cancel = true;
             Stop.Cancel();
@@ -121,7 +123,7 @@ public static class Launcher
             var forcedExit = new Thread(() =>
             {
                 Thread.Sleep(SignalGrace);
-                Environment.Exit(code);
+                ProcessEnd.Now(code);
             });
             forcedExit.IsBackground = true;
             forcedExit.Name = "Forced exit";

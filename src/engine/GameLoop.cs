@@ -5,12 +5,19 @@ public sealed class GameLoop : IDisposable
 {
     private static GameLoop? _current;
 
+    /// <summary>
+    /// How many applications this process has started. What a host made for an earlier one, such as the graphics card's twins
+    /// of its meshes and textures, can never be drawn again.
+    /// </summary>
+    public static int Started { get; private set; }
+
     public GameLoop(IHost host, AppOptions options)
     {
         if (_current is not null)
             throw new InvalidOperationException("Only one application can run in a process at a time.");
 
         _current = this;
+        Started++;
         Services.ReleaseAll();
         (App.Host, App.Options) = (host, options);
         Time.Reset();

@@ -21,7 +21,7 @@ public sealed unsafe class GlRenderer
     {
         _gl = gl;
         _geometries = new(_ => new GlGeometry(gl));
-        _textures = new(texture => new GlTexture(gl, texture));
+        _textures = new(texture => new GlTexture(gl, texture), isReleased: texture => texture is RenderTexture { IsReleased: true });
 
         // Programs are few and slow to compile, so they are kept for long.
         _programs = new(key => new GlProgram(gl, key.Shader, key.Skinned, key.Outline), keptFrames: 200_000);
@@ -65,7 +65,10 @@ public sealed unsafe class GlRenderer
     private uint DrawOffscreen(DrawList list)
     {
         if (_offscreen is null || (_offscreen.Width, _offscreen.Height) != (Screen.Width, Screen.Height))
+        {
+            _offscreen?.Release();
             _offscreen = new RenderTexture(Screen.Width, Screen.Height);
+        }
 
         uint framebuffer = _textures[_offscreen].Framebuffer;
         Draw(list, framebuffer);

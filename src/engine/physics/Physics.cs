@@ -57,6 +57,25 @@ public static class Physics
     public static int OverlapSphere(Vector3 center, float radius, LayerMask layers, List<Collider> found) =>
         Overlap(SupportPrimitives.CreatePoint(), new Bounds(center, center).Grown(radius), layers, found, radius);
 
+    /// <summary>
+    /// As <see cref="OverlapSphere(Vector3, float, LayerMask, List{Collider})"/>, among the colliders that an earlier question
+    /// found, in their order. Asked in the same frame for a ball within the region of that question, it finds what a question
+    /// of its own would, without a search.
+    /// </summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> among, List<Collider> found)
+    {
+        found.Clear();
+        var region = new Bounds(center, center).Grown(radius);
+        var point = SupportPrimitives.CreatePoint();
+        foreach (var collider in among)
+        {
+            if (collider.Bounds.Intersects(region) && collider.Hull.IsWithin(radius, point, region.Center))
+                found.Add(collider);
+        }
+
+        return found.Count;
+    }
+
     /// <summary>The layers that a layer makes contacts with.</summary>
     public static LayerMask ContactLayers(int layer) => World.Matrix[layer];
 

@@ -5,7 +5,8 @@ namespace Pellwin.Engine;
 /// <summary>
 /// A few integers and strings by key, kept in one file in the user's folder and written whole at each change, then copied to a
 /// backup beside it, so that either file alone holds a whole state. A file that cannot be read is set aside, as a damaged save
-/// is, and the backup goes on. A value of the wrong kind is damaged: it reads as the caller's default, with one warning.
+/// is, and the backup goes on, written back at once as the file. A write that fails is tried again, as the save is. A value of
+/// the wrong kind is damaged: it reads as the caller's default, with one warning.
 /// </summary>
 public static class Preferences
 {
@@ -50,6 +51,16 @@ public static class Preferences
         Now.WriteChanges();
     }
 
+    /// <summary>
+    /// Writes what a failed write left waiting, once <paramref name="interval"/> unscaled seconds have passed since it failed,
+    /// so that a full disk is not tried every frame. The save's writer calls it with its own interval as it goes.
+    /// </summary>
+    public static void RetryFailedWrite(double interval)
+    {
+        if (Time.UnscaledNow >= Now.FailedAt + interval)
+            Now.WriteChanges();
+    }
+
     private sealed class Store : IDisposable
     {
         private static readonly JsonSerializerOptions Layout = new() { WriteIndented = true };
@@ -58,10 +69,19 @@ public static class Preferences
         private readonly HashSet<string> _warned = [];
         private bool _couldNotOpen, _unwritten;
 
+        /// <summary>Why the latest write failed, told once until a write succeeds.</summary>
+        private string? _failure;
+
         public Store()
         {
             Values = ReadMainOrBackup();
+
+            // Gone on from the backup: the file is written back now, as the save is, and not only at the next change.
+            WriteChanges();
         }
+
+        /// <summary>When the latest write failed, in unscaled seconds; infinite while nothing waits.</summary>
+        public double FailedAt { get; private set; } = double.PositiveInfinity;
 
         /// <summary>What the file holds: integers, strings, and, from a damaged file, anything else.</summary>
         public Dictionary<string, object> Values { get; } = [];
@@ -91,6 +111,7 @@ public static class Preferences
             if (ReadOrSetAside(backup) is { } saved)
             {
                 Log.Warning($"Going on with the preferences of the backup {backup}.");
+                _unwritten = true;
                 return saved;
             }
 
@@ -161,11 +182,15 @@ public static class Preferences
             try
             {
                 App.Files.WriteSafely(_path, bytes);
-                _unwritten = false;
+                (_unwritten, _failure, FailedAt) = (false, null, double.PositiveInfinity);
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                Log.Error($"Couldn't write {_path}: {exception.Message}");
+                // Each try of a full disk meets the same cause, which the log has already.
+                FailedAt = Time.UnscaledNow;
+                if (exception.Message != _failure)
+                    Log.Error($"Couldn't write {_path}: {exception.Message}");
+                _failure = exception.Message;
                 return;
             }
 

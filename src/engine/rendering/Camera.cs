@@ -78,12 +78,17 @@ public sealed class Camera : Component
     /// <summary>As <see cref="WorldToViewport"/>, with x and y in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelWidth, PixelHeight, 1f);
 
-    /// <summary>The upright box, in pixels, round every enabled mesh under an object as it stands in its rest pose.</summary>
+    /// <summary>The upright box, in pixels, round every enabled mesh under an object as it stands in its rest pose. It allocates nothing.</summary>
     public Rect ScreenBoxOf(SceneObject holder)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in holder.FindAllInChildren<MeshRenderer>().Where(renderer => renderer.IsActiveAndEnabled))
+        using var renderers = ScratchList<MeshRenderer>.Rent();
+        holder.FindAllInChildren(renderers);
+        foreach (var renderer in renderers)
         {
+            if (!renderer.IsActiveAndEnabled)
+                continue;
+
             var bounds = renderer.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {

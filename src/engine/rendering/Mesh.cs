@@ -23,6 +23,9 @@ public sealed class Mesh : DataAsset
     /// <summary>One geometry for each material slot.</summary>
     public IReadOnlyList<Geometry> Slots => _built.Value.Slots;
 
+    /// <summary>The triangles of each slot, to find those near a place in the model's own space and rest pose.</summary>
+    public IReadOnlyList<TriangleIndex> Triangles => _built.Value.Triangles;
+
     /// <summary>In the model's own space and rest pose.</summary>
     public Bounds Bounds => _built.Value.Bounds;
 
@@ -55,9 +58,9 @@ public sealed class Mesh : DataAsset
     private Built Build()
     {
         var builder = MeshBuilder.Build(_shapes, _seed);
-        return new Built([.. builder.Slots], builder.Bounds, [.. builder.BoneNames],
+        return new Built([.. builder.Slots], [.. builder.Slots.Select(slot => new TriangleIndex(slot.Vertices))], builder.Bounds, [.. builder.BoneNames],
             [.. _blendShapes.Select(shapes => MeshBuilder.Build(shapes, _seed).Slots.ToArray())]);
     }
 
-    private sealed record Built(Geometry[] Slots, Bounds Bounds, string[] BoneNames, Geometry[][] BlendTargets);
+    private sealed record Built(Geometry[] Slots, TriangleIndex[] Triangles, Bounds Bounds, string[] BoneNames, Geometry[][] BlendTargets);
 }

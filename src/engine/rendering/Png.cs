@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using StbImageWriteSharp;
 
 namespace Pellwin.Engine;
 
@@ -9,13 +8,10 @@ public static class Png
 {
     public static byte[] Encode(Bitmap bitmap)
     {
-        using var topDown = new MemoryStream();
+        var file = new PngWriter(bitmap.Width);
         for (int y = bitmap.Height - 1; y >= 0; y--)
-            topDown.Write(bitmap.Row(y));
-
-        using var file = new MemoryStream();
-        new ImageWriter().WritePng(topDown.ToArray(), bitmap.Width, bitmap.Height, ColorComponents.RedGreenBlueAlpha, file);
-        return file.ToArray();
+            file.WriteRow(bitmap.Row(y));
+        return file.Finish();
     }
 
     /// <summary>Reads the kind of file that <see cref="Encode"/> writes: eight bits a channel, with alpha, not interlaced.</summary>
@@ -50,7 +46,10 @@ public static class Png
 
     private static int Number(ReadOnlySpan<byte> bytes) => BinaryPrimitives.ReadInt32BigEndian(bytes);
 
-    private static int Predict(int filter, int left, int up, int upLeft)
+    /// <summary>How many ways of guessing a byte from its neighbours a row may be filtered with.</summary>
+    internal const int Filters = 5;
+
+    internal static int Predict(int filter, int left, int up, int upLeft)
     {
         int toLeft = Math.Abs(up - upLeft), toUp = Math.Abs(left - upLeft), toUpLeft = Math.Abs(left + up - 2 * upLeft);
         return filter switch

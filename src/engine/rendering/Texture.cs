@@ -53,7 +53,10 @@ public sealed class Bitmap(int width, int height, int channels = 4) : Texture(wi
     private static Bitmap Filled(Color color) => new(1, 1) { [0, 0] = color };
 }
 
-/// <summary>A texture that a camera or a full-screen pass draws into. The host frees it once nothing uses it any more.</summary>
+/// <summary>
+/// A texture that a camera or a full-screen pass draws into. The host frees it once nothing uses it any more, or at once when it
+/// is released.
+/// </summary>
 /// <param name="samples">More than 1 smooths edges.</param>
 /// <param name="fine">Keeps each channel as a half float instead of a byte, for values that change by small steps.</param>
 public sealed class RenderTexture(int width, int height, int samples = 1, bool fine = false) : Texture(width, height)
@@ -61,4 +64,10 @@ public sealed class RenderTexture(int width, int height, int samples = 1, bool f
     public int Samples { get; } = samples;
 
     public bool Fine { get; } = fine;
+
+    /// <summary>True once nothing will draw into it or sample it again.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Lets the host free its memory at the end of the frame, rather than after it has gone unused for a while.</summary>
+    public void Release() => IsReleased = true;
 }

@@ -56,6 +56,13 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>Replaces the list's content with every match on this object and its descendants, depth first.</summary>
+    public void FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class
+    {
+        found.Clear();
+        CollectComponents(found, includeInactive);
+    }
+
     internal void Attach(Component component)
     {
         component.Object = this;

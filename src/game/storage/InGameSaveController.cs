@@ -52,6 +52,7 @@ public sealed class InGameSaveController : Component
     /// <summary>Returns once the newest snapshot is written. One whose write had failed gets another try.</summary>
     public void Flush()
     {
+        Preferences.RetryFailedWrite(0);
         _savingThread.Wait();
         TakeResult();
         _retryAt = 0;
@@ -74,6 +75,9 @@ public sealed class InGameSaveController : Component
         if (_savingThread.IsCompleted)
             TakeResult();
         StartWaitingWrite();
+
+        // The preferences live beside the save, and come back with it when the disk has room again.
+        Preferences.RetryFailedWrite(RetryInterval);
     }
 
     /// <summary>

@@ -35,6 +35,31 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ABallAskedAmongWhatALargerBallFoundFindsWhatItsOwnQuestionWould()
+    {
+        // Shapes of every kind and layer about a spot far from the origin, and balls of every size round points near it.
+        using var host = Start(
+            "box: { position: [5000, 0, 0], rotation: [0, 0, 30], components: { BoxCollider: { size: [2, 0.5, 1] } } }",
+            "ball: { position: [5001.5, 1, 0], components: { SphereCollider: { radius: 0.4 } } }",
+            "rock: { position: [4998.6, -0.5, 0.3], layer: Obstacle, components: { ConvexCollider: { points: [[-1, -1, -1], [-1, -1, 1], [-1, 2, 0], [1, 0, 0]] } } }",
+            "beside: { position: [5003, 0, 0], components: { BoxCollider: { size: 0.2 } } }");
+        var random = new System.Random(3);
+        List<Collider> among = [], asked = [], own = [];
+        for (int i = 0; i < 400; i++)
+        {
+            var at = new Vector3(5000f + random.NextSingle() * 4f - 2f, random.NextSingle() * 3f - 1.5f, random.NextSingle() - 0.5f);
+            float radius = i % 5 == 0 ? 0f : random.NextSingle() * 1.5f;
+            Physics.OverlapSphere(at, radius + 0.3f, LayerMask.All, among);
+            foreach (var moved in (Vector3[])[at, at + Vector3.UnitY * 0.3f, at - Vector3.UnitY * 0.29f])
+            {
+                Physics.OverlapSphere(moved, radius, among, asked);
+                Physics.OverlapSphere(moved, radius, LayerMask.All, own);
+                Assert.Equal(own, asked);
+            }
+        }
+    }
+
+    [Fact]
     public void ThinTriggersCrossedInOneFrameAreMetInOrderButAJumpSweepsNothing()
     {
         using var host = Start(Gate("far", 3), Gate("near", 1.5f), Player("player"));

@@ -165,4 +165,29 @@ public class RenderingTests
 
         Assert.True(Vector3.Distance(inView, camera.WorldToViewport(camera.ViewportToWorld(inView))) < 1e-3f);
     }
+
+    [Fact]
+    public void TheScreenBoxOfAnObjectHoldsItsEnabledMeshesAndIsFoundWithoutGarbage()
+    {
+        // Asked every frame while a panel must keep clear of the animal.
+        using var host = Fixture.StartScene("""
+            children:
+              camera: { position: [0, 0, -10], components: { Camera: { cullingMask: Default } } }
+              animal:
+                children:
+                  body: { extends: cube }
+                  tail: { extends: cube, position: [3, 0, 0] }
+                  hidden: { extends: cube, position: [-3, 0, 0], components: { MeshRenderer: { enabled: false } } }
+            """, ("cube", Cube));
+        var (camera, animal) = (Fixture.At("camera").Get<Camera>(), Fixture.At("animal"));
+
+        var box = camera.ScreenBoxOf(animal);
+        Assert.Equal(camera.WorldToScreen(new Vector3(-0.5f, 0f, -0.5f)).X, box.X, 0.01f);
+        Assert.Equal(camera.WorldToScreen(new Vector3(3.5f, 0f, -0.5f)).X, box.Max.X, 0.01f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            camera.ScreenBoxOf(animal);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

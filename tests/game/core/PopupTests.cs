@@ -14,12 +14,14 @@ public sealed class PopupTests
         ["video error"] = closed => Popups.SpawnRewardVideoErrorPopup(RewardVideoError.VIDEO_ERROR, closed),
     };
 
-    public static TheoryData<string, Key> Answers => [.. OneButtonKinds.Keys.SelectMany(kind => new[] { (kind, Key.Enter), (kind, Key.Space) })];
+    public static TheoryData<string, Key> Answers =>
+        [.. OneButtonKinds.Keys.SelectMany(kind => new[] { (kind, Key.Enter), (kind, Key.Space), (kind, Key.Escape) })];
 
-    // The press that brings a notice up, or one meant as a jump, must not also answer it; only the top one of two answers.
+    // The press that brings a notice up, or one meant as a jump or for the screen under it, must not also answer it; only the top
+    // one of two answers.
     [Theory]
     [MemberData(nameof(Answers))]
-    public void Enter_and_Space_answer_the_top_one_button_popup_once_it_has_settled(string kind, Key key)
+    public void Enter_Space_and_Escape_answer_the_top_one_button_popup_once_it_has_settled(string kind, Key key)
     {
         using var game = Playthrough.AtMenu();
         var closed = new List<string>();

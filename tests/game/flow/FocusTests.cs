@@ -71,6 +71,45 @@ public class FocusTests
         game.Host.RunUntil(() => game.State == GameStateType.SUMMARY, limit: 8);
     }
 
+    // As the pause key: a popup is answered first, and the run pauses when it has gone, if the window still has no focus.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_focus_lost_under_the_tutorials_try_again_waits_for_its_answer(bool focusBackFirst)
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        game.Host.RunUntil(() => game.State == GameStateType.RUNNING);
+        game.Host.RunUntil(() => TutorialController.Instance.VisibleHint is not null);
+        new TutorialGuide(game, Key.Space).Answer(TutorialController.Instance.VisibleHint!.Value);
+        game.Host.Run(0.3);
+        var (paused, revived) = (game.Record<GamePausedEvent>(), game.Record<PlayerResurrectedEvent>());
+        game.Crash();
+
+        Switch(game, InputEventKind.FocusLost);
+        game.Host.Run(1);
+        Assert.Empty(paused);
+        Assert.False(Scenes.Find<RunningState>()!.IsPauseScreenActive());
+        if (focusBackFirst)
+            Switch(game, InputEventKind.FocusGained);
+
+        game.Press("tutorial-hit/card/buttons/accept");
+        game.Host.Run(2);
+        Assert.Equal(focusBackFirst ? 0 : 1, paused.Count);
+        Assert.Equal(!focusBackFirst, Scenes.Find<RunningState>()!.IsPauseScreenActive());
+        if (!focusBackFirst)
+        {
+            Switch(game, InputEventKind.FocusGained);
+            game.Press("paused/buttons/resume");
+            game.Host.Run(4);
+        }
+
+        // The run goes on to the lesson's card, which comes again.
+        game.Host.RunUntil(() => TutorialController.Instance.VisibleHint is not null, limit: 4);
+        Assert.Single(revived);
+        Assert.False(Scenes.Find<RunningState>()!.IsPauseScreenActive());
+    }
+
     private static bool Ticking =>
         Scenes.FindAll<AudioEmitter>().Any(emitter => emitter.Object.Name == nameof(UiSoundType.ClockTicking) && emitter.IsPlaying);
 

@@ -62,7 +62,6 @@ public class GameLoopTests
         Assert.Equal(0f, Time.Scale);
         var resumed = game.Record<GameResumedEvent>();
         game.Back();
-        game.Back();
         game.Host.Run(3);
         Assert.Single(resumed);
 
@@ -75,7 +74,6 @@ public class GameLoopTests
         game.AwaitReload();
         Assert.Equal(GameStateType.MAIN_MENU, game.State);
 
-        game.Back();
         game.Back();
         Assert.Null(App.ExitCode);
         game.Press("quit/card/buttons/accept");

@@ -4,7 +4,7 @@ namespace Pellwin.Tests;
 /// Lays every trail that the shipped spawners can lay in every shipped segment, at every place where a probe may ask for it, and
 /// looks for coins drawn inside the ground, a ledge, rock or a hazard.
 /// </summary>
-public sealed class CoinTrailClearanceTests
+public sealed class CoinTrailClearanceTests(ITestOutputHelper output)
 {
     private const float Aside = 3000f;
 
@@ -19,7 +19,10 @@ public sealed class CoinTrailClearanceTests
     {
         using var game = Playthrough.AtMenu(new() { Seed = seed });
         var faults = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        int laid = 0, bad = 0;
+        int laid = 0, judged = 0, bad = 0;
+
+        // Tells whether a change to the spawners moved any coin.
+        long places = 17;
         var repository = Assets.Load<ForegroundSegmentsRepository>("track/segments");
         foreach (var terrain in Terrains.Playable)
         {
@@ -31,10 +34,12 @@ public sealed class CoinTrailClearanceTests
                     var segment = template.Instantiate(position: new Vector3(Aside, 0f, 0f));
                     segment.SpawnObstacles(ObstacleRepositoryController.Instance);
                     game.Host.Step();
-                    var solids = SolidsOf(segment);
+                    var solids = new DrawnSolids(segment);
                     foreach (var (kind, coins) in Trails(segment, terrain))
                     {
-                        laid++;
+                        (laid, judged) = (laid + 1, judged + coins.Count);
+                        foreach (var coin in coins)
+                            places = places * 31 + BitConverter.SingleToInt32Bits(coin.X) * 7 + BitConverter.SingleToInt32Bits(coin.Y);
                         if (coins.Select(coin => SolidAt(coin, segment, solids)).FirstOrDefault(hit => hit is not null) is not { } hit)
                             continue;
 
@@ -49,6 +54,7 @@ public sealed class CoinTrailClearanceTests
             }
         }
 
+        output.WriteLine($"{laid} trails with {judged} coins judged; their places: {places:x16}");
         Assert.True(bad == 0, $"{bad} of {laid} trails show a coin inside something solid:\n"
             + string.Join("\n", faults.Select(fault => $"{fault.Value,5} {fault.Key}")));
     }
@@ -90,10 +96,10 @@ public sealed class CoinTrailClearanceTests
         segment is null ? solid.Name : solid.ToString()[(segment.Object.ToString().Length + 1)..]);
 
     /// <summary>What a coin shows inside: a solid surface that it touches, or a solid collider that holds it whole.</summary>
-    private static SceneObject? SolidAt(Vector3 coin, ForegroundTrackSegment segment, List<MeshRenderer> solids)
+    private static SceneObject? SolidAt(Vector3 coin, ForegroundTrackSegment segment, DrawnSolids solids)
     {
-        if (solids.FirstOrDefault(solid => CoinClearance.Touches(solid, coin)) is { } touched)
-            return touched.Object;
+        if (solids.Touched(coin) is { } touched)
+            return touched;
 
         List<Collider> holding = [];
         Physics.OverlapSphere(coin, 0f, LayerMask.Of(PhysicsConstants.GROUND_LAYER_NAME, PhysicsConstants.PLATFORMS_LAYER_NAME,
@@ -101,13 +107,6 @@ public sealed class CoinTrailClearanceTests
         return holding.FirstOrDefault(collider => collider.Object.FindInParents<ForegroundTrackSegment>() == segment
             && collider.Object.FindInParents<IncomingMovingObstacle>() is null)?.Object;
     }
-
-    /// <summary>What is drawn solid in a segment: its ground, ledges, rock and the obstacles that stand where they are put.</summary>
-    private static List<MeshRenderer> SolidsOf(ForegroundTrackSegment segment) =>
-    [
-        .. segment.Object.FindAllInChildren<MeshRenderer>().Where(renderer => renderer.Materials.Any(CoinClearance.IsSolid)
-            && renderer.Object.FindInParents<IncomingMovingObstacle>() is null),
-    ];
 
     /// <summary>Each trail as it would be laid at each probe, each single coin on land, and the segment's own path.</summary>
     private static IEnumerable<(string Kind, List<Vector3> Coins)> Trails(ForegroundTrackSegment segment, TerrainType terrain)

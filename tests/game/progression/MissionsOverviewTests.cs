@@ -41,6 +41,38 @@ public sealed class MissionsOverviewTests
         Assert.Equal(expected, MissionStatusOverviewController.GetMissionOverviewText(mission, status, percentage));
     }
 
+    // The first level's first mission is a distance in a single run; a run shows its distance in whole metres, rounded up.
+    [Theory]
+    [InlineData(47.3f)]
+    [InlineData(132f)]
+    public void ADistanceMissionCountsTheMetresThatTheRunAndItsSummaryShow(float metres)
+    {
+        using var game = Playthrough.InRun();
+        game.Host.Run(1);
+        Time.Scale = 0f;
+        // Steps shorter than the distance events' own, as a run makes them, then a pause and a crash between two events.
+        foreach (float to in new[] { metres - 5f, metres })
+        {
+            game.Player.Position += Vector3.UnitX * (to - game.Distance);
+            game.Host.Step(2);
+        }
+
+        game.Back();
+        Assert.Equal($"Reach distance of 250m in a single run {TextAt("display/distance/amount")}/250", Row("first"));
+
+        game.Back();
+        game.Host.Run(4);
+        game.Player.Position += Vector3.UnitX * 3f;
+        game.Host.Step(2);
+        game.Crash();
+        game.Press("card/close");
+        game.Settle();
+        string shown = TextAt("scores/run/distance");
+        game.Press("buttons/next");
+        game.Host.Run(2);
+        Assert.Equal($"DISTANCE: {Row("first").Split(' ')[^1].Split('/')[0]} m", shown);
+    }
+
     [Fact]
     public void ASkipCostsWhatTheLevelsSkipsSoFarSayAndADoubleClickPaysOnce()
     {
@@ -70,6 +102,22 @@ public sealed class MissionsOverviewTests
         game.Host.Click("missions/skip/card/buttons/keep");
         game.Host.Run(2);
         Assert.False(Clicks.Find("missions/skip/card/buttons/keep").ActiveInHierarchy);
+
+        game.Back();
+        game.AwaitReload();
+        Assert.Equal(GameStateType.MAIN_MENU, game.State);
+    }
+
+    [Fact]
+    public void EscapeKeepsTheMissionThatTheSkipOfferAsksAbout()
+    {
+        using var game = AtMissionsPage(WithProgress(4000, (MissionCompletionStatus.ACTIVE, 0f)));
+        game.Press("missions/overview/panel/first/skip");
+        game.Back();
+        game.Host.Run(2);
+        Assert.False(Clicks.Find("missions/skip/card/buttons/keep").ActiveInHierarchy);
+        Assert.Equal((4000, MissionCompletionStatus.ACTIVE), (Bank.GetNumberOfCoins(), Missions.MissionProgressLevelCompletionInfo[0].Status));
+        Assert.Equal(GameStateType.SUMMARY, game.State);
 
         game.Back();
         game.AwaitReload();

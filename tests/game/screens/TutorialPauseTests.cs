@@ -38,6 +38,32 @@ public sealed class TutorialPauseTests
         Assert.Equal(height, game.Player.Position.Y, 0.01f);
     }
 
+    /// <summary>
+    /// A hint paused as it comes up has its lock, the moment in which a press is taken for one meant before it showed, still to
+    /// run when the run goes on: a press at once after the countdown leaves it up, one after the lock answers it.
+    /// </summary>
+    [Fact]
+    public void AHintsPressLockWaitsUnderThePauseAndRunsOnlyOnceTheHintIsBackInSight()
+    {
+        using var game = NewPlayerInTutorial();
+        game.Host.RunUntil(() => Tutorial.VisibleHint is not null);
+        var hint = Tutorial.VisibleHint;
+        var resumed = game.Record<GameResumedEvent>();
+
+        game.Host.Tap(Key.Escape);
+        game.Host.Run(1);
+        game.Host.Click("paused/buttons/resume");
+        game.Host.RunUntil(() => resumed.Count == 1, limit: 6);
+        game.Host.Tap(Key.Space);
+        game.Host.Step(2);
+        Assert.Equal(hint, Tutorial.VisibleHint);
+
+        game.Host.Run(0.4);
+        game.Host.Tap(Key.Space);
+        game.Host.Step(2);
+        Assert.Null(Tutorial.VisibleHint);
+    }
+
     /// <summary>The card fades in over its first frames; a pause in the middle of that must neither show it nor leave it faint.</summary>
     [Theory]
     [InlineData(0)]

@@ -54,7 +54,8 @@ public sealed class TutorialTests
                 Assert.Equal(here, TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position));
             });
 
-            Assert.Equal(Enum.GetValues<TutorialHintType>().Order(), hints.Order());
+            Assert.Equal(Enum.GetValues<TutorialHintType>().Order(), hints.Distinct().Order());
+            Assert.Equal(3, hints.Count - hints.Distinct().Count());
             Assert.Equal([TerrainType.Land, TerrainType.Water, TerrainType.Air], restarted);
             Assert.False(Tutorial.TutorialInProgress);
 
@@ -66,6 +67,35 @@ public sealed class TutorialTests
 
         using var again = Playthrough.AtMenu(new() { Files = files });
         Assert.False(Tutorial.StartingWithTutorial);
+    }
+
+    /// <summary>A player hit after a lesson goes back behind its card, and is shown it again, by keys and by the mouse alike.</summary>
+    [Theory]
+    [InlineData(Key.Pointer)]
+    [InlineData(Key.Space)]
+    public void AfterATryAgainTheLessonsCardShowsAgain(Key key)
+    {
+        using var game = NewPlayerInTutorial();
+        List<TutorialHintType> shown = [];
+        HashSet<TutorialHintType> hitAfter = [];
+        var revivals = game.Record<PlayerResurrectedEvent>();
+        new TutorialGuide(game, key).PlayToTheEnd(shown.Add, afterHint: hint =>
+        {
+            if (hint is TutorialHintType.TutorialEnd || !hitAfter.Add(hint))
+                return;
+
+            game.Host.Run(0.3);
+            game.Crash();
+            if (key == Key.Pointer)
+                game.Press("tutorial-hit/card/buttons/accept");
+            else
+                game.Host.Tap(key);
+            game.Host.RunUntil(() => revivals.Count == hitAfter.Count);
+        });
+
+        TutorialHintType[] lessons = [.. shown.Distinct().Where(hint => hint is not TutorialHintType.TutorialEnd)];
+        Assert.Equal(Enum.GetValues<TutorialHintType>().Length - 1, lessons.Length);
+        Assert.Equal([.. lessons.SelectMany(lesson => new[] { lesson, lesson }), TutorialHintType.TutorialEnd], shown);
     }
 
     [Fact]

@@ -187,8 +187,30 @@ public sealed class TutorialTrackTests
     }
 
     /// <summary>
-    /// From the moment the veil is gone, an animal left alone needs this long to reach the obstacle: time to see it and to
-    /// jump, for a player who has just been hit.
+    /// The double jump's card comes with the fox on the road, and the press that closes it is the first jump: its words ask for
+    /// that jump first, and then for the second in the air.
+    /// </summary>
+    [Fact]
+    public void TheDoubleJumpsCardAsksForTheJumpThatClosesItAndThenForTheOneInTheAir()
+    {
+        using var game = Playthrough.AtMenu(new() { Files = new MemoryFileSystem() });
+        game.Play();
+        string? words = null;
+        var guide = new TutorialGuide(game, Key.Space)
+        {
+            OwnWay = hint => hint is TutorialHintType.DoubleJump
+                ? throw new OperationCanceledException(words = Clicks.Find("card/hint").Get<Text>().Value)
+                : false,
+        };
+        Assert.Throws<OperationCanceledException>(() => guide.PlayToTheEnd());
+
+        Assert.True(game.Player.Position.Y < 0.5f);
+        Assert.Matches(@"^Click or press Space to jump, then again in the air\b", words);
+    }
+
+    /// <summary>
+    /// From the moment the veil is gone, the animal runs this long before the lesson's card comes again, short of the obstacle:
+    /// time to see it, for a player who has just been hit.
     /// </summary>
     [Theory]
     [InlineData(TutorialHintType.Jump)]
@@ -210,12 +232,13 @@ public sealed class TutorialTrackTests
             game.Host.Click("tutorial-hit/card/buttons/accept");
             game.Host.RunUntil(() => revived.Count == 1);
             double veilGone = Time.UnscaledNow;
-            game.Host.RunUntil(() => hits.Count == 1, limit: 6);
+            game.Host.RunUntil(() => Tutorial.VisibleHint == checkpoint, limit: 6);
             clearFor = Time.UnscaledNow - veilGone;
+            Assert.Empty(hits);
             throw new OperationCanceledException();
         }));
 
-        Assert.InRange(clearFor!.Value, 2.0, 3.5);
+        Assert.InRange(clearFor!.Value, 0.8, 3.5);
     }
 
     [Theory]
@@ -239,8 +262,8 @@ public sealed class TutorialTrackTests
 
         Assert.All(portals, portal => Assert.True(portal.From == portal.Form && portal.To != portal.Form, $"{portal}"));
         Assert.Equal(allUpdates.Count, updates.Count);
-        Assert.InRange(updates[0], 10f, 20f);
-        Assert.Equal(game.Distance, updates[^1], 25f);
+        Assert.InRange(updates[0], 10f, 11f);
+        Assert.Equal(game.Distance, updates[^1], 11f);
     }
 
     private static string[] ObstaclesOf(ForegroundTrackSegment segment) =>

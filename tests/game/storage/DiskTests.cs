@@ -1,3 +1,4 @@
+using Pellwin.Desktop;
 using static Pellwin.Tests.StorageFixture;
 
 namespace Pellwin.Tests;
@@ -92,31 +93,26 @@ public sealed class DiskTests : IDisposable
     }
 
     // The lock that keeps out a second copy goes with a deleted folder; whoever makes the folder again first takes the new one.
+    // The folder's files are wired as the desktop's are, to the folder's own hold.
     [Fact]
     public void AFolderDeletedUnderTheGameIsTakenAgainBeforeAWriteOrItsWritesAreRefused()
     {
-        string lockPath = Path.Combine(_disk.UserFolder, "lock");
-        FileStream Take() => new(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        var held = Take();
-        var files = new DiskFileSystem(_disk.UserFolder, () =>
-        {
-            if (RegularFile.IsDeleted(held.SafeFileHandle))
-            {
-                held.Dispose();
-                held = Take();
-            }
-        });
+        using var folder = UserFolder.Claim(_disk.UserFolder);
+        var files = new DiskFileSystem(folder.Path, folder.Hold);
+        void Refused() => Assert.Contains("already running", Assert.Throws<StartupException>(() => UserFolder.Claim(folder.Path).Dispose()).Message);
 
-        // This copy writes first, and so holds the new folder.
-        Directory.Delete(_disk.UserFolder, recursive: true);
+        // This copy writes first, and so holds the new folder, and its log goes on there.
+        Directory.Delete(folder.Path, recursive: true);
         files.WriteSafely(SavePath, [1]);
-        Assert.Throws<IOException>(() => Take().Dispose());
+        Refused();
+        folder.Log("written again");
+        Assert.Contains("written again", File.ReadAllText(Path.Combine(folder.Path, "Quorvane.log")));
 
-        // A second copy starts on the new folder first: this one writes nothing more there.
-        Directory.Delete(_disk.UserFolder, recursive: true);
-        Directory.CreateDirectory(_disk.UserFolder);
-        using var second = Take();
-        Assert.Throws<IOException>(() => files.WriteSafely(SavePath, [2]));
+        // A second copy starts on the new folder first: this one writes nothing more there, even once the second has ended.
+        Directory.Delete(folder.Path, recursive: true);
+        using (UserFolder.Claim(folder.Path))
+            Assert.Throws<FolderTakenException>(() => files.WriteSafely(SavePath, [2]));
+        Assert.Throws<FolderTakenException>(() => files.WriteSafely(SavePath, [3]));
         Assert.False(File.Exists(SavePath));
     }
 

@@ -118,6 +118,60 @@ public sealed class SavingTests
         }
     }
 
+    // A reward's day and number change together: no state of the file, as each is moved into place, holds some of them new.
+    [Fact]
+    public void SeveralPreferencesChangeInOneWrite()
+    {
+        string path = $"{_files.UserFolder}/{Preferences.FileName}";
+        List<string> states = [];
+        using var host = Start(_files);
+        PreferencesStorageWrapper.SaveGivenReward(2030, 1, 1, 1);
+        _files.Fails = (operation, file) =>
+        {
+            if (operation == "Move" && file == path)
+            {
+                var written = System.Text.Json.JsonDocument.Parse(_files.Read(path + ".tmp")).RootElement;
+                states.Add(string.Join(' ', new[] { "LastPlayYear", "LastPlayMonth", "LastPlayDay", "LastGivenReward" }
+                    .Select(key => written.GetProperty(key).GetInt32())));
+            }
+
+            return false;
+        };
+
+        PreferencesStorageWrapper.SaveGivenReward(2031, 2, 3, 4);
+
+        Assert.Equal(["2031 2 3 4"], states);
+    }
+
+    // As the save is: gone on from the backup, the file is written back at once; refused by a full disk, it is tried again
+    // when the save's writer tries, with no further change, and the log tells the cause once.
+    [Fact]
+    public void PreferencesAreWrittenBackAfterARecoveryAndTriedAgainAfterAFullDisk()
+    {
+        string path = $"{_files.UserFolder}/{Preferences.FileName}";
+        string Written() => System.Text.Encoding.UTF8.GetString(_files.Read(path));
+        using (Start(_files))
+            PreferencesStorageWrapper.SaveLastPlayingDate(2030, 2, 3);
+
+        _files.Delete(path);
+        using (var host = Start(_files))
+        {
+            Assert.Contains("\"LastPlayYear\": 2030", Written());
+            host.TakeLog(LogLevel.Warning);
+
+            _files.Fails = (operation, file) => operation == "Write" && file.StartsWith(path, StringComparison.Ordinal);
+            PreferencesStorageWrapper.SaveLastPlayingDate(2031, 2, 3);
+            host.Run(7);
+            _files.Fails = (_, _) => false;
+            Assert.Contains(Preferences.FileName, Assert.Single(host.TakeErrors()));
+            Assert.Contains("2030", Written());
+
+            host.Run(3.5);
+            Assert.Contains("\"LastPlayYear\": 2031", Written());
+            Assert.Contains("2031", System.Text.Encoding.UTF8.GetString(_files.Read(SafeFile.BackupOf(path))));
+        }
+    }
+
     /// <summary>Runs a frame and waits for the writer, without forcing out what is held back.</summary>
     private static void Settle(HeadlessHost host)
     {

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Pellwin.Playtest;
 
-/// <summary>Measures the game. A benchmark and not a test: it prints figures and fails only if the game does.</summary>
+/// <summary>Measures the game. A benchmark more than a test: it prints figures, and fails only if the game does, a frame is slow or a frame makes garbage.</summary>
 internal static class BenchCommand
 {
     public static Command Create()
@@ -15,12 +15,18 @@ internal static class BenchCommand
         {
             Description = "Only let the autopilot play this long in a shown window, reading the resident memory each minute. Needs a display.",
         };
-        var command = new Command("bench", "Measure frame times, garbage, reloads, drawing and the start; the last line is JSON.")
+        var slowOnly = new Option<bool>("--slow-frames")
         {
-            seed, published, drawing, window,
+            Description = $"Only look for single frames slower than {SlowFrameBench.SlowMs} ms, and for garbage in a frame, in runs on land, in water and across terrains.",
+        };
+        var command = new Command("bench", "Measure frame times, garbage, reloads, drawing and the start; the last line is JSON. Fails on a slow frame or garbage in a frame.")
+        {
+            seed, published, drawing, window, slowOnly,
         };
         command.SetAction(given => given.GetValue(window) is > 0 and int minutes
             ? RunInWindow(given.GetValue(seed), minutes)
+            : given.GetValue(slowOnly)
+            ? RunSlowFramesOnly(given.GetValue(seed))
             : Run(given.GetValue(seed), given.GetValue(published), given.GetValue(drawing)));
         return command;
     }
@@ -38,9 +44,44 @@ internal static class BenchCommand
         return 0;
     }
 
+    private static int RunSlowFramesOnly(long seed)
+    {
+        Dictionary<string, object?> figures = [];
+        bool smooth = RunSlowFrames(seed, figures);
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return smooth ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Adds the slowest frame, the count of slow frames and the garbage of a frame to the figures, and tells whether there were
+    /// no slow frames and the middle frame made no garbage.
+    /// </summary>
+    private static bool RunSlowFrames(long seed, Dictionary<string, object?> figures)
+    {
+        var runs = SlowFrameBench.Measure(seed).ToList();
+        foreach (var run in runs)
+            Console.WriteLine($"slow frames: {JsonSerializer.Serialize(run)}");
+        figures["worstFrameMs"] = runs.Max(run => run.WorstMs);
+        figures["slowFrames"] = runs.Sum(run => run.SlowFrames);
+        figures["panelBytesPerFrame"] = runs.Max(run => run.PanelBytesPerFrame);
+        figures["panelFrameBytes"] = runs.Max(run => run.PanelFrameBytes);
+        figures["frameBytes"] = runs.Max(run => run.FrameBytes);
+        foreach (var run in runs.Where(run => run.SlowFrames > 0))
+        {
+            Console.Error.WriteLine($"{run.SlowFrames} frames of the {run.Run} run took over {SlowFrameBench.SlowMs} ms on most plays; "
+                + $"the slowest, {run.WorstMs} ms, at {run.WorstAt} m.");
+        }
+
+        foreach (var run in runs.Where(run => run.FrameBytes > 0 || run.PanelFrameBytes > 0))
+            Console.Error.WriteLine($"A frame of the {run.Run} run makes garbage: {run.FrameBytes} B, and {run.PanelFrameBytes} B while the missions panel shows.");
+
+        return runs.All(run => run.SlowFrames == 0 && run.FrameBytes == 0 && run.PanelFrameBytes == 0);
+    }
+
     private static int Run(long seed, string? published, bool drawing)
     {
         Dictionary<string, object?> figures = [];
+        bool smooth = RunSlowFrames(seed, figures);
         var run = RunBench.Measure(seed);
         Console.WriteLine($"run: {JsonSerializer.Serialize(run with { TopAllocations = [] })}");
         foreach (var (type, share) in run.TopAllocations)
@@ -73,6 +114,6 @@ internal static class BenchCommand
         }
 
         Console.WriteLine(JsonSerializer.Serialize(figures));
-        return 0;
+        return smooth ? 0 : 1;
     }
 }

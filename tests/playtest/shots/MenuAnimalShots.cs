@@ -17,7 +17,7 @@ internal sealed class MenuAnimalShots : IShotSet
     private static readonly BasicAnimalType[] Animals = Enum.GetValues<BasicAnimalType>();
 
     private readonly List<string> _faults = [];
-    private readonly Dictionary<(int, int), List<Bitmap>> _sheets = [];
+    private readonly Dictionary<(int, int), SheetFile> _sheets = [];
     private (float Gap, string Line) _least = (float.MaxValue, "");
 
     public void Take(Studio studio)
@@ -32,7 +32,7 @@ internal sealed class MenuAnimalShots : IShotSet
         foreach (var screens in Shapes)
         {
             foreach (var (width, height) in screens)
-                studio.Sheet($"menu-animals-{width}x{height}", _sheets[(width, height)], 6);
+                Studio.Save($"menu-animals-{width}x{height}", _sheets[(width, height)]);
         }
 
         Console.WriteLine($"closest to the title: {_least.Line}");
@@ -72,7 +72,7 @@ internal sealed class MenuAnimalShots : IShotSet
             if (!sheet)
                 continue;
             if (!_sheets.TryGetValue((width, height), out var pictures))
-                _sheets[(width, height)] = pictures = [];
+                _sheets[(width, height)] = pictures = studio.StartSheet($"menu-animals-{width}x{height}", 6);
             pictures.Add(studio.Grab());
         }
 

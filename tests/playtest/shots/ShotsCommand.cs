@@ -11,6 +11,9 @@ internal interface IShotSet
 
 internal static class ShotsCommand
 {
+    /// <summary>What the shots may take at most: every set runs in one process, on a machine shared with others.</summary>
+    private const long MostResident = 2L << 30;
+
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
@@ -36,7 +39,17 @@ internal static class ShotsCommand
         using var window = Window.OpenHidden();
         var studio = new Studio(new GlRenderer(window.Gl), Directory.CreateDirectory(folder).FullName) { Cells = cells };
         foreach (var type in sets)
+        {
             ((IShotSet)Activator.CreateInstance(type)!).Take(studio);
+
+            // Every set gives back what it made, or the sets after it pile up on top.
+            if (ResidentMemory.Peak() is not { } peak)
+                continue;
+            Console.WriteLine($"after {type.Name}: at most {peak >> 20} MB resident so far");
+            if (peak > MostResident)
+                throw new InvalidOperationException($"The shots took {peak >> 20} MB by the end of {type.Name}, over {MostResident >> 20} MB.");
+        }
+
         return 0;
     }
 }

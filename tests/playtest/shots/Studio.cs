@@ -5,8 +5,6 @@ namespace Pellwin.Playtest;
 /// <summary>Takes pictures of whichever headless application is running.</summary>
 internal sealed class Studio(GlRenderer renderer, string folder)
 {
-    private const int Gutter = 2;
-
     /// <summary>Where the pictures go.</summary>
     public string Folder => folder;
 
@@ -61,19 +59,22 @@ internal sealed class Studio(GlRenderer renderer, string folder)
         Save(name, renderer.Capture(list), $"{list.DrawCalls} draw calls, {list.Triangles} triangles");
     }
 
-    /// <summary>Saves pictures of one size side by side, in reading order.</summary>
+    /// <summary>Saves pictures of one size side by side, in reading order, taking them as they come.</summary>
     public void Sheet(string name, IEnumerable<Bitmap> pictures, int columns)
     {
-        var cells = pictures.ToList();
-        int width = cells[0].Width + Gutter, height = cells[0].Height + Gutter, rows = (cells.Count + columns - 1) / columns;
-        var sheet = new Bitmap(columns * width, rows * height);
-        for (int i = 0; i < cells.Count; i++)
-        {
-            for (int y = 0; y < cells[i].Height; y++)
-                cells[i].Row(y).CopyTo(sheet.Row((rows - 1 - i / columns) * height + y)[(i % columns * width * 4)..]);
-        }
+        var sheet = StartSheet(name, columns);
+        foreach (var picture in pictures)
+            sheet.Add(picture);
+        Save(name, sheet);
+    }
 
-        Save(name, sheet, $"{cells.Count} pictures");
+    /// <summary>A sheet to be given its pictures one by one, and then saved.</summary>
+    public SheetFile StartSheet(string name, int columns) => new(Path.Combine(folder, name + ".png"), columns);
+
+    public static void Save(string name, SheetFile sheet)
+    {
+        sheet.Save();
+        Console.WriteLine($"{name}.png: {sheet.Count} pictures");
     }
 
     private void Save(string name, Bitmap picture, string remark)

@@ -36,6 +36,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>What the last frame cost: its wall time in seconds, and the bytes it allocated on this thread.</summary>
     public (double Seconds, long Bytes) LastFrameCost { get; private set; }
 
+    /// <summary>Told what each frame cost as it ends, for a watcher that must see every frame, those that helpers run too.</summary>
+    public event Action<(double Seconds, long Bytes)>? FrameMeasured;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -44,6 +47,7 @@ public sealed class HeadlessHost : IHost, IDisposable
             long bytes = GC.GetAllocatedBytesForCurrentThread(), start = System.Diagnostics.Stopwatch.GetTimestamp();
             _loop.RunFrame();
             LastFrameCost = (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            FrameMeasured?.Invoke(LastFrameCost);
         }
     }
 

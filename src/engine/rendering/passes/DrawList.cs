@@ -99,8 +99,13 @@ public sealed class DrawList
 
     private CameraImages StartKeeping(Camera camera)
     {
-        camera.WhenRemoved(() => _cameras.Remove(camera));
-        return _cameras[camera] = new CameraImages(camera);
+        var images = _cameras[camera] = new CameraImages(camera);
+        camera.WhenRemoved(() =>
+        {
+            _cameras.Remove(camera);
+            images.Release();
+        });
+        return images;
     }
 }
 
@@ -127,8 +132,22 @@ internal sealed class CameraImages(Camera camera)
     public RenderTexture Get(string name, int shrink = 1, int samples = 1)
     {
         int width = Math.Max(camera.PixelWidth / shrink, 1), height = Math.Max(camera.PixelHeight / shrink, 1);
-        return _images.TryGetValue(name, out var image) && (image.Width, image.Height, image.Samples) == (width, height, samples)
-            ? image
-            : _images[name] = new RenderTexture(width, height, samples);
+        if (_images.TryGetValue(name, out var image))
+        {
+            if ((image.Width, image.Height, image.Samples) == (width, height, samples))
+                return image;
+
+            // A picture of the old size is never drawn again.
+            image.Release();
+        }
+
+        return _images[name] = new RenderTexture(width, height, samples);
+    }
+
+    public void Release()
+    {
+        foreach (var image in _images.Values)
+            image.Release();
+        _images.Clear();
     }
 }

@@ -1,9 +1,16 @@
 namespace Pellwin;
 
-/// <summary>Gives the back key (Escape) its meaning in each state.</summary>
+/// <summary>
+/// Gives the back key (Escape) its meaning in each state. While a popup is open the popup takes the key instead, and gives the
+/// answer its data names (<see cref="PopupController"/>).
+/// </summary>
 public sealed class AndroidBackButtonController : Component
 {
-    private static bool IsListening => Scenes.Active.Name == ScenesConstants.MAIN_SCENE_NAME
+    /// <summary>
+    /// Whether the key may act on the screens now: not under a popup, which is answered first, nor under the cover of a reload.
+    /// A pause for a lost focus follows the same rule.
+    /// </summary>
+    public static bool IsListening => Scenes.Active.Name == ScenesConstants.MAIN_SCENE_NAME
         && !PopupWindowController.Instance.AnyPopupActive
         && !SceneFadeTransitioner.Instance.IsReloading;
 

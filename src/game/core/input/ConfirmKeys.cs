@@ -1,24 +1,29 @@
 namespace Pellwin;
 
 /// <summary>
-/// Enter and Space, which press the one button of whatever is on top. A press counts only if it was made after the thing was on
-/// screen, and once it has been there for <see cref="SETTLING_TIME"/>, so that presses meant as jumps, even those still waiting
-/// in line after a slow frame, do not answer it.
+/// Enter and Space, which press the one button of whatever is on top, or Escape (<see cref="Back"/>), which presses its way back.
+/// A press counts only if it was made after the thing was on screen, and once it has been there for <see cref="SETTLING_TIME"/>,
+/// so that presses meant as jumps or for the screen under it, even those still waiting in line after a slow frame, do not answer it.
 /// </summary>
-public sealed class ConfirmKeys
+public sealed class ConfirmKeys(params Key[] keys)
 {
     /// <summary>Unscaled seconds after something appears before a key answers it, so that a press meant as a jump does not.</summary>
     public const float SETTLING_TIME = 0.5f;
 
+    private readonly Key[] _keys = keys is [] ? [Key.Enter, Key.Space] : keys;
+
     private long? _shownInFrame;
     private (long Mark, double Time)? _onScreen;
+
+    /// <summary>Escape alone, for the answer that keeps things as they were.</summary>
+    public static ConfirmKeys Back() => new(Key.Escape);
 
     /// <summary>The thing that the keys answer has appeared in this frame; it is on screen once the frame has been drawn.</summary>
     public void Arm() => (_shownInFrame, _onScreen) = (Time.Frame, null);
 
     public void Disarm() => (_shownInFrame, _onScreen) = (null, null);
 
-    /// <summary>Whether a confirm key went down in this frame, by a press made once the thing was on screen and had settled.</summary>
+    /// <summary>Whether one of the keys went down in this frame, by a press made once the thing was on screen and had settled.</summary>
     public bool WerePressed()
     {
         if (_shownInFrame is not { } shown || Time.Frame == shown)
@@ -26,7 +31,19 @@ public sealed class ConfirmKeys
 
         // Asked first in a later frame: whatever was given before that frame began may have been given before the picture showed.
         var (mark, since) = _onScreen ??= (Input.Mark, Time.UnscaledNow);
-        return Time.UnscaledNow - since >= SETTLING_TIME && (Input.WasPressedAfter(Key.Enter, mark) || Input.WasPressedAfter(Key.Space, mark));
+        return Time.UnscaledNow - since >= SETTLING_TIME && AnyPressedAfter(mark);
+    }
+
+    // A loop, not a lambda over the mark, so that asking every frame makes no garbage.
+    private bool AnyPressedAfter(long mark)
+    {
+        foreach (var key in _keys)
+        {
+            if (Input.WasPressedAfter(key, mark))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -63,7 +63,7 @@ public sealed class GameNotificationsManager : Singleton<GameNotificationsManage
         if (notification is null || Platform is null)
             return null;
 
-        if (_mode.HasFlag(OperatingMode.Queue) && notification.DeliveryTime is not null)
+        if (Has(OperatingMode.Queue) && notification.DeliveryTime is not null)
             notification.Id ??= Math.Abs(Now.ToString("yyMMddHHmmssffffff").GetHashCode(StringComparison.Ordinal));
         else
             Platform.ScheduleNotification(notification);
@@ -98,7 +98,7 @@ public sealed class GameNotificationsManager : Singleton<GameNotificationsManage
     /// <summary>In queue mode, what was only queued and has passed is given up.</summary>
     protected override void OnFrame()
     {
-        if (!Initialized || !_mode.HasFlag(OperatingMode.Queue))
+        if (!Initialized || !Has(OperatingMode.Queue))
             return;
 
         for (int i = _pendingNotifications.Count - 1; i >= 0; i--)
@@ -111,6 +111,9 @@ public sealed class GameNotificationsManager : Singleton<GameNotificationsManage
             }
         }
     }
+
+    /// <summary>As <see cref="Enum.HasFlag"/>, which can box its enum and so make garbage each frame.</summary>
+    private bool Has(OperatingMode flag) => (_mode & flag) != 0;
 
     protected override void OnRemoved()
     {
@@ -149,10 +152,10 @@ public sealed class GameNotificationsManager : Singleton<GameNotificationsManage
         _pendingNotifications.Clear();
         Platform!.OnForeground();
         var loaded = Serializer?.Deserialize(Platform);
-        if (_mode.HasFlag(OperatingMode.ClearOnForegrounding))
+        if (Has(OperatingMode.ClearOnForegrounding))
         {
             Platform.CancelAllScheduledNotifications();
-            if (!_mode.HasFlag(OperatingMode.RescheduleAfterClearing) || loaded is null)
+            if (!Has(OperatingMode.RescheduleAfterClearing) || loaded is null)
                 return;
 
             foreach (var notification in loaded.Where(notification => notification.DeliveryTime > Now))
@@ -175,10 +178,10 @@ public sealed class GameNotificationsManager : Singleton<GameNotificationsManage
 
         _inForeground = false;
         Platform.OnBackground();
-        if (_mode.HasFlag(OperatingMode.Queue))
+        if (Has(OperatingMode.Queue))
             HandQueueToPlatform();
 
-        bool clears = _mode.HasFlag(OperatingMode.ClearOnForegrounding), reschedules = _mode.HasFlag(OperatingMode.RescheduleAfterClearing);
+        bool clears = Has(OperatingMode.ClearOnForegrounding), reschedules = Has(OperatingMode.RescheduleAfterClearing);
         var kept = clears && reschedules
             ? _pendingNotifications.Where(pending => pending.Reschedule && pending.Notification is { Scheduled: true, DeliveryTime: not null })
             : clears ? [] : _pendingNotifications.Where(pending => pending.Notification.Scheduled);

@@ -69,13 +69,26 @@ public sealed class LocalNotificationService : Singleton<LocalNotificationServic
 
     protected override void OnFrame() => HoldDue(deliver: true);
 
+    private bool IsAnyDue()
+    {
+        var now = Now;
+        foreach (var notification in _state.Scheduled)
+        {
+            if (notification.FireTime <= now)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>What fell due moves to the displayed ones; while the game is open it is delivered too.</summary>
     private void HoldDue(bool deliver)
     {
-        var due = _state.Scheduled.FindAll(notification => notification.FireTime <= Now);
-        if (due.Count == 0)
+        // Asked every frame, so it makes no list until something is due.
+        if (!IsAnyDue())
             return;
 
+        var due = _state.Scheduled.FindAll(notification => notification.FireTime <= Now);
         _state.Scheduled.RemoveAll(due.Contains);
         _state.Displayed.AddRange(due);
         Write();

@@ -17,13 +17,18 @@ public sealed class ApplicationVersionChecker : Component
 
     private Routine? _check;
 
-    /// <summary>Offline, it answers at once with the version last heard of. Ignored while a check is running.</summary>
+    /// <summary>
+    /// Offline, it answers at once with the version last heard of; without an address to ask, with no newer version, quietly,
+    /// since a game that does not look for updates is not at fault. Ignored while a check is running.
+    /// </summary>
     public void CheckApplicationVersion(Action<ApplicationVersionState> onApplicationVersionChecked, bool online)
     {
         if (_check is { IsRunning: true })
             return;
 
-        if (online)
+        if (GameSettings.Current.VersionUrl.Length == 0)
+            onApplicationVersionChecked(new ApplicationVersionState(App.Version, null));
+        else if (online)
             _check = StartRoutine(CheckOnline(onApplicationVersionChecked));
         else
             onApplicationVersionChecked(new ApplicationVersionState(App.Version, PreferencesStorageWrapper.LoadLatestAppVersion()));

@@ -49,16 +49,17 @@ public sealed class RunningState : GameState
         Pause();
     }
 
-    /// <summary>The run goes on after the countdown.</summary>
-    public void ResumeRun() => _pauseScreenController.ResumeGame();
+    /// <summary>The run goes on after the countdown; during the countdown the back key pauses again.</summary>
+    public void ResumeRun() => _pauseScreenController.ResumeOrPauseAgain();
 
     /// <summary>
     /// A run that the player cannot see, behind another window or minimised, waits on the pause screen, and goes on only through
     /// its resume and countdown: the focus coming back does not end the pause, and losing it during a countdown calls that off.
+    /// It pauses when the pause key could, so that a popup up at the time is answered first, and the pause follows it.
     /// </summary>
     public override void Tick()
     {
-        if (!App.HasFocus && !SceneFadeTransitioner.Instance.IsReloading)
+        if (!App.HasFocus && AndroidBackButtonController.IsListening)
             HoldPaused();
     }
 
@@ -80,8 +81,9 @@ public sealed class RunningState : GameState
     private void Pause()
     {
         _pauseScreenController.StopTime();
-        ShowPauseScreen(true);
+        // Heard before the pause screen shows, so that what it shows (the missions' figures) is up to date.
         Events.Raise(new GamePausedEvent());
+        ShowPauseScreen(true);
     }
 
     private void ShowPauseScreen(bool paused)

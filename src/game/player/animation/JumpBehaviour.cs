@@ -16,7 +16,6 @@ public sealed class JumpBehaviour : StateBehaviour
     private readonly CustomSizedQueue<JumpStateInfo> _stateInfoQueue = new(3);
     private JumpStateInfo _currentStateInfo;
     private bool _waitingForStateExit;
-    private bool _initialized;
 
     /// <summary>The length of that model's own jump clip.</summary>
     public static float GetJumpingAnimationDuration(Animator animator) => animator.ClipOf(AnimationConstants.JUMP_STATE_NAME)!.Length;
@@ -32,7 +31,6 @@ public sealed class JumpBehaviour : StateBehaviour
 
     public override void OnStateEnter(Animator animator, StateInfo state)
     {
-        Initialize(animator);
         if (_stateInfoQueue.Count > 0)
             _currentStateInfo = _stateInfoQueue.Dequeue();
         else
@@ -50,15 +48,6 @@ public sealed class JumpBehaviour : StateBehaviour
     }
 
     public override void OnStateExit(Animator animator, StateInfo state) => _waitingForStateExit = false;
-
-    private void Initialize(Animator animator)
-    {
-        if (_initialized)
-            return;
-
-        _initialized = true;
-        Log.Info("Jump animation duration: " + GetJumpingAnimationDuration(animator));
-    }
 
     private void PotentiallyDisableLandChecking(bool isThisFirstJump, float normalizedImpactTime)
     {

@@ -31,7 +31,14 @@ public static partial class CoinClearance
 
     private static LayerMask Hazards => LayerMask.Of(OBSTACLES_LAYER_NAME, COLLISION_MESH_LAYER_NAME);
 
-    public static bool IsClear(Vector3 coin) => Touched(coin) is null;
+    /// <summary>How far round a coin the solids that it may touch are looked for: far enough for whatever it may be moved to.</summary>
+    private const float NEIGHBOURHOOD = COIN_HALF_HEIGHT + SHAPE_REACH + MAX_BEND + 0.05f;
+
+    public static bool IsClear(Vector3 coin)
+    {
+        using var neighbours = NeighboursOf(coin);
+        return Touched(coin, neighbours) is null;
+    }
 
     /// <summary>
     /// Moves each coin that touches something up or down by the least that clears it. One that no such move clears is left out;
@@ -47,10 +54,11 @@ public static partial class CoinClearance
         List<int> cutBySolid = [];
         for (int i = coins.Count - 1; i >= 0; i--)
         {
-            var solid = Touched(coins[i]);
+            using var neighbours = NeighboursOf(coins[i]);
+            var solid = Touched(coins[i], neighbours);
             if (solid is not null)
             {
-                if (Bent(coins[i]) is { } bent)
+                if (Bent(coins[i], neighbours) is { } bent)
                 {
                     coins[i] = bent;
                 }
@@ -85,13 +93,13 @@ public static partial class CoinClearance
     }
 
     /// <summary>The coin moved up or down by the least step that clears it, up first, if any within the most it may be moved.</summary>
-    private static Vector3? Bent(Vector3 coin)
+    private static Vector3? Bent(Vector3 coin, List<Collider> neighbours)
     {
         for (float bend = BEND_STEP; bend <= MAX_BEND + 0.001f; bend += BEND_STEP)
         {
             foreach (var moved in (ReadOnlySpan<Vector3>)[coin + Vector3.UnitY * bend, coin - Vector3.UnitY * bend])
             {
-                if (IsClear(moved))
+                if (Touched(moved, neighbours) is null)
                     return moved;
             }
         }
@@ -99,13 +107,22 @@ public static partial class CoinClearance
         return null;
     }
 
+    /// <summary>The solid colliders round a coin and every place it may be moved to, in a borrowed list.</summary>
+    private static ScratchList<Collider> NeighboursOf(Vector3 coin)
+    {
+        var neighbours = ScratchList<Collider>.Rent();
+        Physics.OverlapSphere(coin, NEIGHBOURHOOD, Solids, neighbours);
+        return neighbours;
+    }
+
     /// <summary>What solid a coin would show inside, found through the colliders near it, if anything.</summary>
-    private static SceneObject? Touched(Vector3 coin)
+    private static SceneObject? Touched(Vector3 coin, List<Collider> neighbours)
     {
         using var near = ScratchList<Collider>.Rent();
         using var holding = ScratchList<Collider>.Rent();
-        Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, Solids, near);
-        Physics.OverlapSphere(coin, 0f, Solids, holding);
+        // What holds the coin is near it too.
+        if (Physics.OverlapSphere(coin, COIN_HALF_HEIGHT + SHAPE_REACH, neighbours, near) > 0)
+            Physics.OverlapSphere(coin, 0f, near, holding);
         using var seen = ScratchList<SceneObject>.Rent();
         foreach (var collider in near)
         {
@@ -125,7 +142,9 @@ public static partial class CoinClearance
     /// <summary>Whether a coin touches any solid part that is drawn under an object.</summary>
     private static bool ShowsAt(SceneObject solid, Vector3 coin)
     {
-        foreach (var renderer in solid.FindAllInChildren<MeshRenderer>())
+        using var renderers = ScratchList<MeshRenderer>.Rent();
+        solid.FindAllInChildren(renderers);
+        foreach (var renderer in renderers)
         {
             if (renderer.Enabled && Touches(renderer, coin))
                 return true;
@@ -143,8 +162,8 @@ public static partial class CoinClearance
         if (renderer.Mesh is not { } mesh)
             return false;
 
-        if (renderer.Object.FindInParents<ObstacleConstantRotator>() is { } turning)
-            return TouchesTurning(renderer, mesh, turning, center);
+        if (TurnedBy(renderer, mesh) is { } turned)
+            return TouchesTurning(turned, center);
 
         return renderer.Bounds.Grown(COIN_HALF_HEIGHT).Contains(center) && Touches(mesh, renderer.Materials, renderer.Transform.WorldMatrix, center);
     }
@@ -156,13 +175,15 @@ public static partial class CoinClearance
         var reach = new Vector3(COIN_RADIUS, COIN_HALF_HEIGHT, COIN_RADIUS);
         var squash = new Vector3(1f, COIN_RADIUS / COIN_HALF_HEIGHT, 1f);
         var near = Matrix4x4.Invert(world, out var toMesh) ? new Bounds(center - reach, center + reach).Transformed(toMesh) : default;
+        using var nearby = ScratchList<int>.Rent();
         for (int slot = 0; slot < mesh.Slots.Count; slot++)
         {
             if (!IsSolid(materials[Math.Min(slot, materials.Length - 1)]))
                 continue;
 
             var vertices = mesh.Slots[slot].Vertices;
-            for (int i = 0; i + 2 < vertices.Length; i += 3)
+            mesh.Triangles[slot].Near(near, nearby);
+            foreach (int i in nearby)
             {
                 var (a, b, c) = (vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position);
                 if (!near.Intersects(new Bounds(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)))))

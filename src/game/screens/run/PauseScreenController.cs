@@ -47,6 +47,19 @@ public sealed class PauseScreenController : Component
         _screenElementsAnimator.AnimateExit(() => _countdownController.ShowCountdown(EndPause));
     }
 
+    /// <summary>The back key: resumes, or pauses again while the resume is under way, as a lost focus does.</summary>
+    public void ResumeOrPauseAgain()
+    {
+        if (!_gameAlreadyResumed)
+        {
+            ResumeGame();
+            return;
+        }
+
+        UiAudioController.Instance.PlayNormalButtonSound();
+        CallOffResume();
+    }
+
     /// <summary>
     /// Calls off a resume under way, its exit or its countdown, and shows the pause screen again as it came up, so that a run
     /// left unseen in the middle of a countdown waits.

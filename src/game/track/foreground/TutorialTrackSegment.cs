@@ -1,6 +1,6 @@
 namespace Pellwin;
 
-/// <summary>A segment that can be put back as it was, for another try from a checkpoint.</summary>
+/// <summary>A segment that can be put back as it was, its coins, obstacles and lessons, for another try from a checkpoint.</summary>
 public sealed class TutorialTrackSegment : ForegroundTrackSegment
 {
     [Authored] private readonly SceneObject[] _coins = [];
@@ -9,6 +9,8 @@ public sealed class TutorialTrackSegment : ForegroundTrackSegment
     {
         foreach (var coin in _coins.Where(coin => coin.IsAlive))
             coin.SetActive(true);
+        foreach (var lesson in Object.FindAllInChildren<TutorialTrigger>(includeInactive: true))
+            lesson.ReArm();
 
         if (!IsInstantiated || !SupportsObstacles())
             return;

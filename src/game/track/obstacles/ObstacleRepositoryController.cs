@@ -51,6 +51,7 @@ public sealed class ObstacleRepositoryController : Singleton<ObstacleRepositoryC
             var (pooler, holder) = (new ObjectPooler(), new SceneObject(template.Name, Transform).Transform);
             _poolsByName.Add(template.Name, (pooler, holder));
             pooler.InitObjectPool(template, _initialObjectPoolerSize, holder);
+            CoinClearance.PrepareSweeps(template.Prototype.Object);
         }
 
         ListenToMainSceneLoaded(TopUpPools);

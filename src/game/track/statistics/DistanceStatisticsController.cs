@@ -6,7 +6,7 @@ public sealed class MilestoneDistanceReachedEvent(float distance) : BlankEvent
     public float Distance { get; } = distance;
 }
 
-/// <summary>The run has passed 10, 20, 30 and so on.</summary>
+/// <summary>The run's distance, in the whole metres that the run and its summary show, has grown by the increment.</summary>
 public sealed class DistanceUpdateEvent(float updatedDistance, float updateIncrement) : BlankEvent
 {
     public float UpdatedDistance { get; } = updatedDistance;
@@ -21,8 +21,10 @@ public sealed class CumulativeDistanceUpdatedEvent(float distance) : BlankEvent
 }
 
 /// <summary>
-/// Turns the run distance into events. After a jump they catch up by one step a frame. The tutorial's track is not counted:
-/// the count starts at the run's own 0, when the tutorial is completed, as the distance on the screen does.
+/// Turns the run distance into events: milestones, which after a jump catch up by one a frame, and updates in the whole metres
+/// shown on the screen, a step at a time so that a run makes no garbage a frame, and caught up to the metre whenever the
+/// missions are shown (a pause, the end of a run), so that a distance mission counts what the player sees. The tutorial's
+/// track is not counted: the count starts at the run's own 0, when the tutorial is completed, as the distance on the screen does.
 /// </summary>
 public sealed class DistanceStatisticsController : GameComponent
 {
@@ -31,15 +33,17 @@ public sealed class DistanceStatisticsController : GameComponent
     [Authored] private readonly float _updateDistanceIncrement = 10f;
 
     private float _lastMilestoneDistance;
-    private float _lastUpdatedDistance;
+    private int _lastUpdatedDistance;
     private bool _counting = true;
 
     protected override void OnCreated()
     {
         _totalDistanceTraveledInSingleRun.Value = 0f;
         Listen<PlayerDiedEvent>(OnPlayerDied);
+        Listen<GamePausedEvent>(_ => CatchUp());
+        Listen<PlayerStunnedEvent>(_ => CatchUp());
         Listen<RunStartedEvent>(e => _counting = !e.StartingWithTutorial);
-        Listen<TutorialCompletedEvent>(_ => (_lastMilestoneDistance, _lastUpdatedDistance, _counting) = (0f, 0f, true));
+        Listen<TutorialCompletedEvent>(_ => (_lastMilestoneDistance, _lastUpdatedDistance, _counting) = (0f, 0, true));
     }
 
     protected override void OnFrame()
@@ -50,8 +54,18 @@ public sealed class DistanceStatisticsController : GameComponent
         float distance = _totalDistanceTraveledInSingleRun;
         if (distance - _lastMilestoneDistance > _milestoneDistance)
             Events.Raise(new MilestoneDistanceReachedEvent(_lastMilestoneDistance += _milestoneDistance));
-        if (distance - _lastUpdatedDistance > _updateDistanceIncrement)
-            Events.Raise(new DistanceUpdateEvent(_lastUpdatedDistance += _updateDistanceIncrement, _updateDistanceIncrement));
+        if (DistanceValueFormatter.ToWholeMetres(distance) - _lastUpdatedDistance >= _updateDistanceIncrement)
+            CatchUp();
+    }
+
+    private void CatchUp()
+    {
+        int shown = DistanceValueFormatter.ToWholeMetres(_totalDistanceTraveledInSingleRun), grown = shown - _lastUpdatedDistance;
+        if (!_counting || grown <= 0)
+            return;
+
+        _lastUpdatedDistance = shown;
+        Events.Raise(new DistanceUpdateEvent(shown, grown));
     }
 
     private void OnPlayerDied(PlayerDiedEvent e)

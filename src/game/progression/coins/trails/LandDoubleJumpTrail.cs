@@ -47,9 +47,7 @@ public sealed class LandDoubleJumpTrail : CooldownCoinTrail
             return default;
         }
 
-        float end = x + reach + 1.75f;
-        Log.Info("EndCoinPos: " + end);
-        return new TrailSpawnResult(true, _disablingTiers, end);
+        return new TrailSpawnResult(true, _disablingTiers, x + reach + 1.75f);
     }
 
     protected override List<Vector3> CoinsAt(float horizontalPosition, float verticalPosition)

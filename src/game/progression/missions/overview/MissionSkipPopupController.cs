@@ -3,7 +3,10 @@ namespace Pellwin.Missions;
 /// <summary>Raised when the skip popup has finished closing, whether a mission was skipped or not.</summary>
 public sealed class MissionSkipPopupClosedEvent : BlankEvent;
 
-/// <summary>Offers to skip a mission of the summary for coins; each skip of a level costs more than the one before.</summary>
+/// <summary>
+/// Offers to skip a mission of the summary for coins; each skip of a level costs more than the one before. Escape keeps the
+/// mission, as its cancel does.
+/// </summary>
 public sealed class MissionSkipPopupController : GameComponent
 {
     public const string SKIP_MISSION_PREFIX = "Skip this mission for ";
@@ -19,6 +22,7 @@ public sealed class MissionSkipPopupController : GameComponent
     [Authored] private readonly Button _cancelButton = null!;
     [Authored] private readonly SceneObject[] _objectsWithSwitchingStates = [];
 
+    private readonly ConfirmKeys _backKeys = ConfirmKeys.Back();
     private int _skipCost;
     private Mission? _missionToSkip;
     private bool _buttonsDisabled;
@@ -40,6 +44,7 @@ public sealed class MissionSkipPopupController : GameComponent
         _skipMissionText.Value =
             $"{MissionToStringConverter.GetDescriptionForMission(mission)}\n{SKIP_MISSION_PREFIX}{_skipCost}{SKIP_MISSION_SUFFIX}";
         _elementsAnimator.AnimateEnter();
+        _backKeys.Arm();
     }
 
     protected override void OnCreated()
@@ -49,6 +54,12 @@ public sealed class MissionSkipPopupController : GameComponent
         Listen<CoinsRefreshNeededEvent>(_ => ShowBalance());
         _skipButton.OnClick.AddListener(OnSkipButtonClicked);
         _cancelButton.OnClick.AddListener(OnCancelButtonClicked);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_backKeys.WerePressed() && !PopupWindowController.Instance.AnyPopupActive)
+            OnCancelButtonClicked();
     }
 
     private void ShowBalance() => _totalNumberOfCoinsText.Value = CoinsValueStringFormatter.CoinsToString(Bank.GetNumberOfCoins());
@@ -83,9 +94,13 @@ public sealed class MissionSkipPopupController : GameComponent
         AnimateOut();
     }
 
-    private void AnimateOut() => _elementsAnimator.AnimateExit(stopCurrentAnimation: true, onAnimationCompleted: () =>
+    private void AnimateOut()
     {
-        Events.Raise(new MissionSkipPopupClosedEvent());
-        _objectsWithSwitchingStates.SetActive(false);
-    });
+        _backKeys.Disarm();
+        _elementsAnimator.AnimateExit(stopCurrentAnimation: true, onAnimationCompleted: () =>
+        {
+            Events.Raise(new MissionSkipPopupClosedEvent());
+            _objectsWithSwitchingStates.SetActive(false);
+        });
+    }
 }

@@ -9,6 +9,9 @@ public sealed class ObstacleConstantRotator : Component
     [Authored] private readonly float _rotationSpeed = 2f;
     [Authored] private readonly float _maxStartingRotation = 45f;
 
+    /// <summary>The axis it turns about, in its own space.</summary>
+    public Vector3 Axis => _rotationAxis;
+
     /// <summary>The axis it turns about, in the world.</summary>
     public Vector3 WorldAxis => Vector3.Normalize(Vector3.Transform(_rotationAxis, Transform.Rotation));
 
