@@ -17,5 +17,5 @@ void main() {
   float halo = max(1.0 - fromSun * 0.22, 0.0);
   float light = max(halo * halo * 0.42, clamp((1.0 - fromSun) * 30.0, 0.0, 0.93));
   vec3 sky = mix(skyAt(sight.y), mix(_FogColor.rgb, vec3(1.0), 0.8), light);
-  fragment = vec4(seesSea(sight.y, _CameraPosition.y, _WaterLevel) ? seaAt(sight.y) : sky, 1.0);
+  fragment = vec4(seesSea(sight, _CameraPosition.xyz, _WaterLevel) ? seaAt(sight.y) : sky, 1.0);
 }

@@ -15,8 +15,13 @@ vec3 seaAt(float slope) {
   return mix(mix(_UnderwaterColor.rgb, _FogColor.rgb, 0.3), mix(_DeepColor.rgb, _UnderwaterColor.rgb, 0.36), depth);
 }
 
-// Seen from under water, whatever lies beyond the far end of the surface is open sea.
-bool seesSea(float slope, float eyeHeight, float waterLevel) {
+// Seen from under water, the sky shows only through the surface: whatever lies beyond its far end, or in front of its near
+// edge (z -1.5, where the eye at the menu, turned back along the shore, looks past it), is open sea.
+bool seesSea(vec3 sight, vec3 eye, float waterLevel) {
   const float HORIZON = 76.0;
-  return eyeHeight + max(slope, 0.0) * HORIZON * 0.5 < waterLevel;
+  const float NEAR_EDGE = -1.5;
+  if (eye.y + max(sight.y, 0.0) * HORIZON * 0.5 < waterLevel)
+    return true;
+  float crossing = eye.z + sight.z * (waterLevel - eye.y) / sight.y;
+  return eye.y < waterLevel && crossing < NEAR_EDGE;
 }

@@ -78,10 +78,20 @@ public class RenderingTests
             """, ("outlined", Outlined));
 
         var shell = Assert.Single(DrawList.Compose().Passes[0].Calls, call => call.Outline);
+        var corners = shell.Geometry.Vertices.ToArray();
+        var (sheet, strips) = (corners[..12], corners[12..]);
 
-        // Seen face on, a push along the sheet's normal would not show at all.
-        Assert.All(shell.Geometry.Vertices.ToArray(), corner => Assert.True(
+        // Seen face on, a push along the sheet's normal would not show at all: its corners are pushed out in it.
+        Assert.All(sheet, corner => Assert.True(
             Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), corner.Normal) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
+
+        // Seen edge on, the same push runs along the sliver or into the eye: a strip joins its two sides along each of its four
+        // rim edges, facing both ways, pushed out in it and to either side of it alike, and it opens across the sliver.
+        Assert.Equal(4 * 12, strips.Length);
+        Assert.All(strips, corner => Assert.True(
+            Vector3.Distance(Vector3.Normalize(corner.Position with { Z = 0 }), Vector3.Normalize(corner.Normal with { Z = 0 })) < 1e-4f
+            && MathF.Abs(MathF.Abs(corner.Normal.Z) - MathF.Sqrt(0.5f)) < 1e-4f, $"{corner.Position}: {corner.Normal}"));
+        Assert.Equal(strips.Length / 2, strips.Count(corner => corner.Normal.Z > 0f));
         Assert.Equal((new Vector4(1, 2, 10, 1), new Vector4(1, 1, 0, 0)), (shell.Around, shell.Reach));
     }
 
@@ -96,13 +106,18 @@ public class RenderingTests
             """, ("outlined", Outlined));
         var cone = Fixture.At("cone").Get<MeshRenderer>();
 
-        // The ink of each outline, by its box's centre: its place in the memory, and 1 while it has none yet.
+        // The ink of each outline, by its box's centre: its place in the memory, and 1 while it has none yet. Only the first
+        // frame, with none drawn before it, has a look at the world, whose outlines keep no ink, before the camera's own pass.
+        var looks = new List<int>();
         Dictionary<float, (float Place, float IsNew)> Frame()
         {
             host.Step();
-            var passes = DrawList.Compose().Passes;
-            var keeping = passes[1].Calls;
-            var outlines = passes[0].Calls.Where(call => call.Outline).ToList();
+            var passes = DrawList.Compose().Passes.ToList();
+            var cameras = passes.OfType<CameraPass>().ToList();
+            looks.Add(cameras.Count - 1);
+            Assert.All(cameras[..^1].SelectMany(look => look.Calls).Where(call => call.Outline), call => Assert.Equal(-1f, call.Ink.X));
+            var keeping = passes[passes.IndexOf(cameras[^1]) + 1].Calls;
+            var outlines = cameras[^1].Calls.Where(call => call.Outline).ToList();
             Assert.Equal(outlines.Count + 1, keeping.Count);
             Assert.Equal(-1f, keeping[0].Ink.X);
             Assert.Equal(outlines.Select(call => call.Ink), keeping.Skip(1).Select(call => call.Ink));
@@ -119,6 +134,7 @@ public class RenderingTests
         cone.Transform.Position = new Vector3(8f, 0f, 0f);
         var leapt = Frame();
 
+        Assert.Equal([1, 0, 0, 0, 0], looks);
         Assert.Equal([1f, 1f], first.Values.Select(ink => ink.IsNew));
         Assert.NotEqual(first[0f].Place, first[3f].Place);
         Assert.Equal(first.ToDictionary(entry => entry.Key, entry => (entry.Value.Place, 0f)), second);

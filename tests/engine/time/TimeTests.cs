@@ -72,7 +72,8 @@ public class TimeTests(ITestOutputHelper output)
                 made.Transform.TweenY(1, 0.3f).Loop(Tween.Forever, LoopKind.Yoyo);
         }
 
-        host.Step(10);
+        // Long enough for the runtime to finish instrumenting and recompiling the frame's code, which allocates as it does.
+        host.Step(300);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(600);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -130,9 +130,11 @@ public sealed class PowerupTests
         // Fully upgraded, its time is long enough for a few stones.
         using var game = Playthrough.InRun(new() { Terrain = TerrainType.Land, Save = SaveBuilder.Veteran().Upgrades(5) });
         var soak = new Soak(game);
-        // Not during a boar of the soak's own, whose broken stones would lie behind.
+        // Not during a boar of the soak's own, nor while its broken stones still lie behind.
+        static bool StonesPooled() => Scenes.Roots.FirstOrDefault(root => root.Name == "boar-obstacles") is not { } stones
+            || stones.Transform.Children.All(stone => !stone.Object.ActiveSelf);
         soak.PlayUntil(() => game.Player.Position.X > 4975f && TrackManager.Instance.GetSegmentTypeAtPosition(game.Player.Position) == TerrainType.Land
-            && !Holder.IsPowerupActive);
+            && !Holder.IsPowerupActive && StonesPooled());
         var recentred = game.Record<RecenterSceneEvent>();
         Collect(game, "boar");
 

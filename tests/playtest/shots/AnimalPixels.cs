@@ -46,5 +46,27 @@ internal static class AnimalPixels
         return count == 0 ? new Result(default, 0, 0) : new Result(Rect.Between(min, max), total / count, count);
     }
 
+    /// <summary>
+    /// Hides the see-through parts of the outlined models under a root, such as a blur of wings, until disposed: soft at its
+    /// edge by design, such a part is no guide to how well a model stands out, which is its solid body's. Trails and effects,
+    /// which have no line, stay.
+    /// </summary>
+    public static IDisposable SolidOnly(SceneObject root)
+    {
+        var veils = root.FindAllInChildren<MeshRenderer>()
+            .Where(mesh => mesh.Materials.Any(material => material.HasOutline) && mesh.Materials.Any(material => material.Blend != BlendMode.Opaque))
+            .SelectMany(mesh => mesh.OwnMaterials)
+            .Where(material => material.Blend != BlendMode.Opaque).Select(material => (Material: material, Color: material.GetColor(BaseColor))).ToList();
+        veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color with { A = 0f }));
+        return new Shown(() => veils.ForEach(veil => veil.Material.SetColor(BaseColor, veil.Color)));
+    }
+
+    private const string BaseColor = "_BaseColor";
+
     private static double Square(float value) => value * value;
+
+    private sealed class Shown(Action show) : IDisposable
+    {
+        public void Dispose() => show();
+    }
 }

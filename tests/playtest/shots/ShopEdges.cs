@@ -49,9 +49,13 @@ internal static class ShopEdges
         return edges;
     }
 
-    /// <summary>Without first: a line's ink comes from the frame before, which must show what is there now.</summary>
+    /// <summary>
+    /// Without first: a line's ink comes from the frame before, which must show what is there now. A see-through part, such as
+    /// a blur of wings, is soft at its edge by design and left out of both: the rim measured is the solid model's.
+    /// </summary>
     private static (Bitmap With, Bitmap Without) Drawings(Studio studio)
     {
+        using var solid = AnimalPixels.SolidOnly(ShopItemsRenderer.Instance.Object);
         var meshes = ShopItemsRenderer.Instance.Object.FindAllInChildren<MeshRenderer>().Where(mesh => mesh.Enabled).ToList();
         meshes.ForEach(mesh => mesh.Enabled = false);
         var without = studio.Grab();

@@ -5,6 +5,10 @@ internal sealed class ShopShots : IShotSet
 {
     private static readonly (int Width, int Height)[] Sizes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
+    // Over the visibility sheet's mark, every model of a row stands out about as well as the others do: the faintest came to
+    // 121 (the catfish, its dark whiskers lost on the ink card) while the next stood over 140.
+    private const double Faintest = 132;
+
     /// <summary>
     /// A player of level 6: the fox in use, the rabbit owned, the arctic fox and the hummingbird's neighbours for sale, the fennec fox
     /// waiting for its level, the corgi for its daily reward; power-ups locked, part upgraded and at their maximum; a few new marks.
@@ -71,6 +75,9 @@ internal sealed class ShopShots : IShotSet
         var lost = edges.Where(edge => edge.Rim.Contrast < ShopEdges.Mark).ToList();
         if (lost.Count > 0)
             throw new InvalidOperationException($"{lost.Count} models are lost on their cards: {Listed(lost)}");
+        var faint = edges.Where(edge => edge.Rim.Contrast < Faintest).ToList();
+        if (faint.Count > 0)
+            throw new InvalidOperationException($"{faint.Count} models stand out less than the rest of the row: {Listed(faint)}");
     }
 
     private static string Listed(IEnumerable<(ShopEdges.Rim Rim, string Where)> edges) =>

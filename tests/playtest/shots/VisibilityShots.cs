@@ -3,11 +3,12 @@ namespace Pellwin.Playtest;
 /// <summary>
 /// How well every animal stands out where players meet it, in every palette and graphics setting and each weather its terrain
 /// brings: each cell is the part of the frame around the animal, with a bar beneath whose length is the animal's contrast (the
-/// mean colour distance over its pixels between the frame and the same frame without its meshes, from 0 to 441; the mark is at
-/// 80). Each animal, the power-up animals too, is seen in the two poses of its terrain's play (land: on the road and at a
-/// jump's top; water: at the surface and deep; air: in open sky and flown up to the top), and each cell near the mark takes
-/// the least of three moments. One sheet a terrain and a row an animal in a pose: each weather in turn, and in it the smooth and the
-/// quality look of each palette side by side; the ten lowest are printed, and a cell under the mark fails the set.
+/// mean colour distance over its solid pixels, see-through parts such as a blur of wings aside, between the frame and the same
+/// frame without its meshes, from 0 to 441; the mark is at 80). Each animal, the power-up animals too, is seen in the two poses
+/// of its terrain's play (land: on the road and at a jump's top; water: at the surface and deep; air: in open sky and flown up
+/// to the top), and each cell near the mark takes the least of three moments. One sheet a terrain and a row an animal in a
+/// pose: each weather in turn, and in it the smooth and the quality look of each palette side by side; the ten lowest are
+/// printed, and a cell under the mark fails the set.
 /// </summary>
 internal sealed class VisibilityShots : IShotSet
 {
@@ -129,7 +130,10 @@ internal sealed class VisibilityShots : IShotSet
                     {
                         quality.SwitchTo(graphics);
                         environment.SetEnvironmentColors(sets[i], graphics, cleanupRoutines: true);
-                        var seen = AnimalPixels.Measure(studio, game.Player.Object, cover, out var found);
+                        AnimalPixels.Result seen;
+                        bool[] found;
+                        using (AnimalPixels.SolidOnly(game.Player.Object))
+                            seen = AnimalPixels.Measure(studio, game.Player.Object, cover, out found);
                         cover ??= found;
                         if (seen.Contrast < least[column].Contrast)
                             least[column] = (seen.Contrast, Cell(studio, seen));

@@ -6,13 +6,13 @@ public sealed class Flying(Surroundings surroundings) : Gait(surroundings)
     private readonly Hop _edgeFlap = new(Tuning("air/edge-flap-height"), Tuning("air/edge-flap-length"));
     private float _bottom, _top;
 
-    /// <summary>The screen's edges bound the flight, so it matters where the camera is.</summary>
+    /// <summary>The screen's edges bound the flight, so it matters where the camera is; so does the roof rock.</summary>
     public void MeasureEdges(AirMovementController bird)
     {
         var camera = CameraFollower.Instance.Camera;
         float depth = camera.WorldToViewport(bird.Transform.Position).Z;
         _bottom = camera.ViewportToWorld(new Vector3(0.5f, bird.ScreenBorder, depth)).Y;
-        _top = camera.ViewportToWorld(new Vector3(0.5f, 1f - bird.ScreenBorder, depth)).Y;
+        _top = MathF.Min(camera.ViewportToWorld(new Vector3(0.5f, 1f - bird.ScreenBorder, depth)).Y, bird.Highest);
     }
 
     public override Pose Begin(Pose pose) => Falling(pose, _flap);

@@ -18,6 +18,9 @@ public sealed class CameraPass : RenderPass
     /// <summary>The ink of each outlined renderer, kept from frame to frame while the camera has a <see cref="Behind"/>.</summary>
     internal OutlineInks Inks { get; } = new();
 
+    /// <summary>False for a pass whose outlines take their ink afresh and leave the kept inks alone.</summary>
+    internal bool KeepsInks { get; init; } = true;
+
     /// <summary>Whether any of a box in world space may be in view.</summary>
     public bool Sees(Bounds bounds)
     {
@@ -109,7 +112,7 @@ public sealed class CameraPass : RenderPass
 
         call.Outline = true;
         (call.Around, call.Reach) = (new Vector4(box.Center - _eye, 1f), new Vector4(box.Extents, 0f));
-        call.Ink = Behind is not null && _drawing is not null ? Inks.Of(_drawing, box.Center - _eye, box.Extents) : OutlineInks.None;
+        call.Ink = KeepsInks && Behind is not null && _drawing is not null ? Inks.Of(_drawing, box.Center - _eye, box.Extents) : OutlineInks.None;
     }
 
     private Instance InstanceOf(in Matrix4x4 toWorld, Color tint) => new(toWorld with { Translation = toWorld.Translation - _eye }, tint);

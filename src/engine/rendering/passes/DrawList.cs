@@ -78,7 +78,17 @@ public sealed class DrawList
         var scene = volume is null ? unfiltered : images.Get("scene", samples: volume.Samples);
 
         // A camera without perspective sees only its own background, which outlines can be inked against without a look.
-        images.Pass.Record(camera, scene, camera.Orthographic ? null : images.Get("behind", shrink: 4));
+        var behind = camera.Orthographic ? null : images.Get("behind", shrink: 4);
+
+        // Where the frame before was not drawn, as in a camera's first frame, after a resize or after frames left undrawn, a
+        // small look at the world as it is now stands in for it, so that an animal's line is inked right from its first frame.
+        if (behind is not null && !images.HoldsTheFrameBefore(behind))
+        {
+            images.Lookout.Record(camera, images.Get("lookout", shrink: 4), behind);
+            _passes.Add(images.Lookout);
+        }
+
+        images.Pass.Record(camera, scene, behind);
         _passes.Add(images.Pass);
         if (images.Pass.Inks.Update(images.Pass) is { } inks)
             _passes.Add(inks);
@@ -104,7 +114,20 @@ internal sealed class CameraImages(Camera camera)
 {
     private readonly Dictionary<string, RenderTexture> _images = [];
 
+    private (long Frame, RenderTexture? Image) _behind = (-2, null);
+
     public CameraPass Pass { get; } = new();
+
+    /// <summary>Fills "behind" when it does not hold the frame before; its outlines keep no ink.</summary>
+    public CameraPass Lookout { get; } = new() { KeepsInks = false };
+
+    /// <summary>Whether this image got what the camera saw in the frame before, or earlier in this one; it gets this frame's.</summary>
+    public bool HoldsTheFrameBefore(RenderTexture behind)
+    {
+        bool holds = _behind.Image == behind && _behind.Frame >= Time.Frame - 1;
+        _behind = (Time.Frame, behind);
+        return holds;
+    }
 
     public RenderTexture Get(string name, int shrink = 1, int samples = 1)
     {

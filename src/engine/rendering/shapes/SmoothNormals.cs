@@ -44,7 +44,52 @@ internal static class SmoothNormals
 
         var geometry = new Geometry();
         geometry.Add(smoothed);
+        geometry.Add(Skirts(smoothed, rims));
         return geometry;
+    }
+
+    // Seen edge on, a flat sheet shows as a sliver, and its rim, pushed out in the sheet, gives the line no width across it. So
+    // along every rim edge a strip joins the sheet's two sides, its corners pushed out to either side of the sheet as well: no
+    // wider than an edge at rest, and seen face on no more than the rim's own line, it opens across the sliver as the sheet turns
+    // edge on. It faces both ways, so that one side of it is always drawn from behind.
+    private static Vertex[] Skirts(Vertex[] smoothed, Dictionary<(int, int, int), Vector3> rims)
+    {
+        var faces = new Dictionary<((int, int, int) From, (int, int, int) To), List<Vector3>>();
+        for (int i = 0; i + 2 < smoothed.Length; i += 3)
+        {
+            var normal = Vector3.Cross(smoothed[i + 1].Position - smoothed[i].Position, smoothed[i + 2].Position - smoothed[i].Position);
+            if (normal.LengthSquared() < 1e-12f)
+                continue;
+
+            for (int corner = i; corner < i + 3; corner++)
+            {
+                var (from, to) = EdgeFrom(smoothed, corner);
+                var key = (PlaceOf(from), PlaceOf(to));
+                if (!faces.TryGetValue(key, out var normals))
+                    faces[key] = normals = [];
+                normals.Add(Vector3.Normalize(normal));
+            }
+        }
+
+        List<Vertex> skirts = [];
+        var done = new HashSet<((int, int, int), (int, int, int))>();
+        for (int i = 0; i < smoothed.Length; i++)
+        {
+            int next = i - i % 3 + (i + 1) % 3;
+            var (start, end) = (PlaceOf(smoothed[i].Position), PlaceOf(smoothed[next].Position));
+            if (!rims.ContainsKey(start) || !rims.ContainsKey(end) || !faces.TryGetValue((start, end), out var own)
+                || !faces.TryGetValue((end, start), out var others) || others.Any(other => Vector3.Dot(other, own[0]) > -0.95f)
+                || !done.Add((start, end)) || !done.Add((end, start)))
+                continue;
+
+            var side = own[0];
+            Vertex Pushed(Vertex corner, float away) => corner with { Normal = Vector3.Normalize(corner.Normal + side * away) };
+            var (a, b) = (smoothed[i], smoothed[next]);
+            var (aOut, bOut, aIn, bIn) = (Pushed(a, 1f), Pushed(b, 1f), Pushed(a, -1f), Pushed(b, -1f));
+            skirts.AddRange([aOut, bOut, bIn, aOut, bIn, aIn, aOut, bIn, bOut, aOut, aIn, bIn]);
+        }
+
+        return [.. skirts];
     }
 
     // An edge is on a rim when every triangle across it faces the other way. Each rim corner gets the sum of the directions,

@@ -7,6 +7,9 @@ public sealed class CollisionFlowChangeController : GameComponent
     [Authored] private readonly float _fadeDuration = 0.5f;
     [Authored] private readonly Ease _fadeAnimationType = Ease.InQuad;
 
+    /// <summary>As dark as the dimmer of the question that it takes over from, so that the picture does not flash up between.</summary>
+    [Authored] private readonly float _startingAlpha;
+
     private Tween? _fadeTweener;
 
     protected override void OnCreated()
@@ -25,7 +28,7 @@ public sealed class CollisionFlowChangeController : GameComponent
 
     private void RestartAtCheckpoint()
     {
-        _tutorialFadeImage.Alpha = 0f;
+        _tutorialFadeImage.Alpha = _startingAlpha;
         _tutorialFadeImage.Object.SetActive(true);
         FadeTo(1f, MoveToCheckpoint);
     }

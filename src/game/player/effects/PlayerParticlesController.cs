@@ -60,6 +60,9 @@ public sealed class PlayerParticlesController : GameComponent
     {
         _landMovementController.Landed += () => SpawnStaticParticles(PlayerParticlesType.Landed, Transform.Position);
         Listen<PlayerResurrectedEvent>(OnResurrected);
+
+        // The stun's stars and whatever else rides on the animal fade out as it dissolves, not circle where it was.
+        ListenWhileEnabled<PlayerDiedEvent>(_ => Object.FindAllInChildren<ParticleSystem>().ForEach(system => system.Stop()));
         Listen<PowerupExpiredEvent>(OnPowerupExpired);
         Listen<PowerupCollectedEvent>(_ => Explode());
         Listen<RushPowerupActivatedEvent>(_ => Explode());

@@ -1,6 +1,9 @@
 namespace Pellwin;
 
-/// <summary>Flying: every tap is a flap. At the lower edge of the screen the bird flaps by itself; at the upper it cannot climb.</summary>
+/// <summary>
+/// Flying: every tap is a flap. At the lower edge of the screen the bird flaps by itself; at the upper, and under the roof rock
+/// that the air stretch hangs from, it cannot climb.
+/// </summary>
 public class AirMovementController : MovementControllerBase
 {
     /// <summary>The camera whose edges count; the run's own unless given.</summary>
@@ -14,11 +17,18 @@ public class AirMovementController : MovementControllerBase
     [Authored] private readonly FloatVariable _edgeOfScreenFlyLength = null!;
     [Authored] private readonly FloatVariable _edgeOfScreenFlyHeight = null!;
 
+    /// <summary>In world units, the highest its origin climbs: low enough that its back and wings stay clear of the roof rock
+    /// on a screen of any shape, whose upper edge may show more sky.</summary>
+    [Authored] private readonly float _highest = float.PositiveInfinity;
+
     private bool _debugFly;
     private float _gravityMultiplier = 1f;
     private bool _initialized;
 
     public float ScreenBorder { get; set; } = 0.05f;
+
+    /// <summary>In world units; see <see cref="IsPlayerOnTopOfTheScreen"/>.</summary>
+    public float Highest => _highest;
 
     private Hop TappedFlap => new(_flyHeight, _flyLength);
 
@@ -35,7 +45,7 @@ public class AirMovementController : MovementControllerBase
             velocity.Y = ForceFly(velocity.X);
 
         _debugFly = false;
-        if (IsPlayerOnTopOfTheScreen())
+        if (IsPlayerOnTopOfTheScreen() || Transform.Position.Y >= _highest)
             velocity.Y = 0f;
 
         velocity.Y += Physics.Gravity.Y * _gravityMultiplier * deltaTime;
